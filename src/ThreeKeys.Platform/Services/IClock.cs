@@ -1,0 +1,25 @@
+namespace ThreeKeys.Platform.Services;
+
+/// <summary>The device clock: wall-clock UTC time.</summary>
+public interface IClock
+{
+    DateTime UtcNow { get; }
+    /// <summary>Local wall-clock time of the device.</summary>
+    DateTime Now { get; }
+}
+
+public sealed class SystemClock : IClock
+{
+    public DateTime UtcNow => DateTime.UtcNow;
+    public DateTime Now => DateTime.Now;
+}
+
+/// <summary>A clock that only moves when told to.</summary>
+public sealed class FakeClock : IClock
+{
+    public FakeClock(DateTime utcNow) { UtcNow = DateTime.SpecifyKind(utcNow, DateTimeKind.Utc); }
+    public DateTime UtcNow { get; set; }
+    public TimeSpan LocalOffset { get; set; } = TimeSpan.Zero;
+    public DateTime Now => DateTime.SpecifyKind(UtcNow + LocalOffset, DateTimeKind.Local);
+    public void Advance(TimeSpan by) => UtcNow += by;
+}
