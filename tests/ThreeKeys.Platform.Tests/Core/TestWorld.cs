@@ -1,0 +1,27 @@
+using ThreeKeys.Platform.Hosting;
+
+namespace ThreeKeys.Platform.Tests.Core;
+
+internal static class TestWorld
+{
+    public static World Create() => new(ServiceSets.ForTests(Path.GetTempPath()));
+}
+
+/// <summary>Writes each hook it receives into a shared journal.</summary>
+internal class Recorder : Component
+{
+    public List<string> Journal = new();
+    public string Label = "r";
+
+    private void Note(string hook) => Journal.Add($"{Label}.{hook}");
+
+    protected internal override void Awake() => Note("Awake");
+    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void Start() => Note("Start");
+    protected internal override void Update() => Note("Update");
+    protected internal override void LateUpdate() => Note("LateUpdate");
+    protected internal override void FixedUpdate() => Note("FixedUpdate");
+    protected internal override void OnDisable() => Note("OnDisable");
+    protected internal override void OnDestroy() => Note("OnDestroy");
+    protected internal override void OnApplicationPause(bool paused) => Note($"Pause({paused})");
+}
