@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(ThreeKeys.Benchmarks.CoreBenchmarks).Assembly).Run(args);

@@ -1,0 +1,4 @@
+using System.CommandLine;
+using ThreeKeys.Desktop;
+
+return Cli.Build().Parse(args).Invoke();
