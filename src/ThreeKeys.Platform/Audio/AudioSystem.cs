@@ -1,0 +1,57 @@
+namespace ThreeKeys.Platform.Audio;
+
+/// <summary>
+/// Runs the world's playing sources on real time at the end of each frame and pushes their volume,
+/// pitch, loop and pause to the output when they change. A world gets a silent one if the host added
+/// none before the first source played.
+/// </summary>
+public sealed class AudioSystem : WorldSystem
+{
+    private readonly List<AudioSource> _sounding = new();
+    private int _lastVoice;
+
+    public AudioSystem(IAudioOutput output) { Output = output; }
+
+    public IAudioOutput Output { get; }
+
+    public static AudioSystem For(World world) => world.GetSystem<AudioSystem>() ?? world.AddSystem(new AudioSystem(NullAudioOutput.Instance));
+
+    internal int NewVoice() => ++_lastVoice;
+
+    internal void Track(AudioSource source)
+    {
+        if (source.SystemSlot >= 0) return;
+        source.SystemSlot = _sounding.Count;
+        _sounding.Add(source);
+    }
+
+    internal void Untrack(AudioSource source)
+    {
+        var slot = source.SystemSlot;
+        if (slot < 0) return;
+        var last = _sounding.Count - 1;
+        var moved = _sounding[last];
+        _sounding[slot] = moved;
+        moved.SystemSlot = slot;
+        _sounding.RemoveAt(last);
+        source.SystemSlot = -1;
+    }
+
+    protected internal override void FrameEnd()
+    {
+        var elapsed = World.Time.unscaledDeltaTime;
+        var frame = World.Time.frameCount;
+        // Backwards, so a source that falls silent can swap the last one into its place.
+        for (var i = _sounding.Count - 1; i >= 0; i--)
+        {
+            var source = _sounding[i];
+            if (!source.Run(elapsed, frame)) Untrack(source);
+        }
+    }
+
+    protected internal override void SceneUnloaded()
+    {
+        for (var i = _sounding.Count - 1; i >= 0; i--) _sounding[i].Stop();
+        _sounding.Clear();
+    }
+}
