@@ -12,10 +12,11 @@ internal static class Cli
     public static readonly Option<bool> Headless = new("--headless") { Description = "Run the world with no window." };
     public static readonly Option<int> Frames = new("--frames") { Description = "With --headless: frames to run before exiting.", DefaultValueFactory = _ => 60 };
     public static readonly Option<bool> Offline = new("--offline") { Description = "Report no network connection." };
+    public static readonly Option<string?> TimeService = new("--time-service") { Description = "Host of the world-time service, e.g. https://worldtimeapi.org." };
 
     public static RootCommand Build()
     {
-        var root = new RootCommand("ThreeKeys: a 3D maze game.") { DataDir, Headless, Frames, Offline };
+        var root = new RootCommand("ThreeKeys: a 3D maze game.") { DataDir, Headless, Frames, Offline, TimeService };
         root.SetAction(result =>
         {
             var options = RunOptions.From(result);
@@ -27,7 +28,7 @@ internal static class Cli
     private static int RunHeadless(RunOptions options, int frames)
     {
         var services = options.CreateServices(new QuitFlag());
-        var world = GameWorld.Create(services);
+        var world = GameWorld.Create(services, options.Config);
         var host = new HeadlessHost(world);
         host.Step(Math.Max(0, frames));
         world.Shutdown();

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using ThreeKeys.Game;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Hosting;
 using ThreeKeys.Platform.Services;
@@ -6,16 +7,23 @@ using ThreeKeys.Platform.Services;
 namespace ThreeKeys.Desktop;
 
 /// <summary>What the command line chose for this run.</summary>
-internal sealed record RunOptions(DataDirectory DataDirectory, bool Headless, bool Offline)
+internal sealed record RunOptions(DataDirectory DataDirectory, bool Headless, bool Offline, GameConfig Config)
 {
-    public static RunOptions From(ParseResult result) => new(
-        DataDirectory.Resolve(result.GetValue(Cli.DataDir)),
-        result.GetValue(Cli.Headless),
-        result.GetValue(Cli.Offline));
+    public static RunOptions From(ParseResult result)
+    {
+        var config = GameConfig.Default;
+        if (result.GetValue(Cli.TimeService) is { Length: > 0 } host) config = config with { TimeServiceHost = host };
+        return new RunOptions(
+            DataDirectory.Resolve(result.GetValue(Cli.DataDir)),
+            result.GetValue(Cli.Headless),
+            result.GetValue(Cli.Offline),
+            config);
+    }
 
     public WorldServices CreateServices(IApplicationQuit quit)
     {
         Directory.CreateDirectory(DataDirectory.Path);
-        return ServiceSets.Real(DataDirectory, new ConsoleLog(), new FixedReachability(!Offline), new NoHttp(), quit);
+        IHttpGet http = Offline ? new NoHttp() : new HttpClientGet();
+        return ServiceSets.Real(DataDirectory, new ConsoleLog(), new FixedReachability(!Offline), http, quit);
     }
 }

@@ -7,10 +7,11 @@ public static class GameWorld
 {
     public const string SceneName = "Game";
 
-    public static World Create(WorldServices services)
+    public static World Create(WorldServices services, GameConfig? config = null)
     {
         var world = new World(services);
-        world.Scenes.Register(SceneName, Content.GameScene.Build);
+        var settings = config ?? GameConfig.Default;
+        world.Scenes.Register(SceneName, w => Content.GameScene.Build(w, settings));
         world.Scenes.LoadNow(SceneName);
         return world;
     }

@@ -1,4 +1,5 @@
 using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Rewards;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Content;
@@ -8,7 +9,7 @@ public static class GameScene
 {
     public const string HubTag = "menu";
 
-    public static void Build(World world)
+    public static void Build(World world, GameConfig config)
     {
         var hubObject = world.CreateObject("OyunLevel");
         hubObject.tag = HubTag;
@@ -18,9 +19,11 @@ public static class GameScene
         hub.Menu = menu;
         menu.OyunLevel = hub;
 
+        menu.privacyPolicyUrl = config.PrivacyPolicyUrl;
         HubValues.Apply(hub);
         var canvas = world.CreateObject("Canvas");
         MenuPanels.Build(canvas.transform, hub, menu);
+        TimeAndEnergy.Build(hubObject, hub, menu, config);
 
         hubObject.SetActive(true);
     }

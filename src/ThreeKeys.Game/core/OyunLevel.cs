@@ -1,3 +1,4 @@
+using ThreeKeys.Game.Rewards;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
 
@@ -12,6 +13,9 @@ public sealed partial class OyunLevel : Component
 {
     // ---- components ----
     public Menu Menu = null!;
+    public TimeMng TimeMng = null!;
+    public GercekZaman GercekZaman = null!;
+    public EnergyReward energyReward = null!;
 
     // ---- save record ----
     public SaveObject so = DefaultSaveRecord.Create();

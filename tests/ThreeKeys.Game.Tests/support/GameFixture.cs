@@ -8,17 +8,23 @@ namespace ThreeKeys.Game.Tests.Support;
 /// <summary>A game world over a fresh data directory, with a fake clock and settings in memory.</summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(Action<MemorySettingsStore>? presetSettings = null, Action<string>? presetFiles = null)
+    public static readonly DateTime DefaultNow = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Utc);
+
+    public GameFixture(Action<MemorySettingsStore>? presetSettings = null, Action<string>? presetFiles = null,
+        bool online = false, IHttpGet? http = null, GameConfig? config = null, DateTime? utcNow = null)
     {
         DataDir = Directory.CreateTempSubdirectory("threekeys-test-").FullName;
         presetFiles?.Invoke(DataDir);
         Settings = new MemorySettingsStore();
         presetSettings?.Invoke(Settings);
         Log = new MemoryLog();
-        Services = ServiceSets.ForTests(DataDir, settings: Settings, log: Log);
-        World = GameWorld.Create(Services);
+        Services = ServiceSets.ForTests(DataDir, utcNow ?? DefaultNow, online: online, http: http, settings: Settings, log: Log);
+        World = GameWorld.Create(Services, config);
         Host = new HeadlessHost(World);
     }
+
+    public FakeClock Clock => (FakeClock)Services.Clock;
+    public FixedReachability Reachability => (FixedReachability)Services.Reachability;
 
     public string DataDir { get; }
     public MemorySettingsStore Settings { get; }
@@ -34,6 +40,30 @@ internal sealed class GameFixture : IDisposable
 
     /// <summary>Writes a record as the save file before the world starts.</summary>
     public static Action<string> WithRecord(SaveObject record) => dir => new SaveManager(new DataDirectory(dir), new MemoryLog()).Save(record);
+
+    /// <summary>Steps frames, letting background work (network answers) arrive, until the condition holds.</summary>
+    public bool PumpUntil(Func<bool> condition, double wallSeconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(wallSeconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) return false;
+            World.Step(Host.FrameTime);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    /// <summary>Steps frames covering some seconds of game time, pausing briefly between them.</summary>
+    public void Pump(float seconds)
+    {
+        var frames = (int)MathF.Ceiling(seconds / Host.FrameTime);
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step(Host.FrameTime);
+            Thread.Sleep(1);
+        }
+    }
 
     public void Dispose()
     {

@@ -1,0 +1,200 @@
+using System.Collections;
+using ThreeKeys.Game.Core;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.UI;
+
+namespace ThreeKeys.Game.Rewards;
+
+/// <summary>
+/// Energy: 5 points per level start, one point back every <see cref="restoreDuration"/> seconds of the
+/// device's UTC clock up to the maximum, credited only while the network-time gate is open.
+/// </summary>
+public sealed class EnergyReward : Component
+{
+    public const int LevelCost = 5;
+    private const float TickSeconds = 0.5f;
+
+    public Text? energyText;
+    public Text? timerText;
+    public int restoreDuration = 300;
+    public DateTime nextEnergyTime;
+    public DateTime lastEnergyTime;
+    public bool isRestoring;
+    public OyunLevel OyunLevel = null!;
+    public GameObject? LoadingIcon;
+    public int ilkKayitEnerji;
+    public float sure;
+    public bool EnerjiTekrarAktif;
+
+    private readonly WaitForSeconds _cycle = new(TickSeconds);
+
+    private DateTime Now => World.Services.Clock.UtcNow;
+    private bool GateOpen => OyunLevel.GercekZaman.ZamaniCagir;
+
+    protected override void Start()
+    {
+        if (PlayerPrefs.HasKey(PrefKeys.CurrentEnergy)) Load();
+    }
+
+    protected override void FixedUpdate()
+    {
+        sure += Time.unscaledDeltaTime;
+        if (sure < TickSeconds) return;
+        sure = 0f;
+
+        if (GateOpen)
+        {
+            LoadingIcon?.SetActive(false);
+            if (OyunLevel.simdikiEnerji >= OyunLevel.maxEnerji) SetTimer("Full");
+            if (!EnerjiTekrarAktif)
+            {
+                EnerjiBaslangic();
+                EnerjiTekrarAktif = true;
+            }
+        }
+        else
+        {
+            LoadingIcon?.SetActive(true);
+            SetTimer("Loading");
+            EnerjiTekrarAktif = false;
+        }
+        if (!Application.isOnline)
+        {
+            LoadingIcon?.SetActive(true);
+            SetTimer("No Data!");
+            EnerjiTekrarAktif = false;
+        }
+    }
+
+    public void UseEnergy()
+    {
+        if (OyunLevel.simdikiEnerji < LevelCost)
+        {
+            Debug.Info("Yetersiz Enerji");
+        }
+        else
+        {
+            OyunLevel.simdikiEnerji -= LevelCost;
+            UpdateEnergy();
+            if (Application.isOnline && !isRestoring)
+            {
+                nextEnergyTime = AddDuration(Now, restoreDuration);
+                StartCoroutine(RestoreEnergy());
+            }
+        }
+        Save();
+    }
+
+    public void EnerjiBaslangic()
+    {
+        if (PlayerPrefs.HasKey(PrefKeys.CurrentEnergy))
+        {
+            Load();
+            Save();
+            isRestoring = true;
+            StartCoroutine(RestoreEnergy());
+        }
+        else
+        {
+            Save();
+            StartCoroutine(RestoreEnergy());
+            Load();
+        }
+    }
+
+    public void InternetKapaliAyari()
+    {
+        if (PlayerPrefs.HasKey(PrefKeys.IlkKayitEnerji)) ilkKayitEnerji = PlayerPrefs.GetInt(PrefKeys.IlkKayitEnerji);
+        if (!Application.isOnline || !GateOpen || ilkKayitEnerji != 0) return;
+        if (!isRestoring)
+        {
+            nextEnergyTime = AddDuration(Now, restoreDuration);
+            StartCoroutine(RestoreEnergy());
+        }
+        ilkKayitEnerji = 1;
+        PlayerPrefs.SetInt(PrefKeys.IlkKayitEnerji, 1);
+        UpdateEnergy();
+        Save();
+    }
+
+    public IEnumerator RestoreEnergy()
+    {
+        if (!Application.isOnline) yield break;
+        isRestoring = true;
+        while (true)
+        {
+            if (OyunLevel.simdikiEnerji >= OyunLevel.maxEnerji)
+            {
+                isRestoring = false;
+                yield break;
+            }
+            if (GateOpen) CatchUp();
+            yield return _cycle;
+        }
+    }
+
+    private void CatchUp()
+    {
+        var now = Now;
+        var due = nextEnergyTime;
+        var credited = false;
+        while (now > due)
+        {
+            if (OyunLevel.simdikiEnerji >= OyunLevel.maxEnerji) break;
+            OyunLevel.simdikiEnerji += 1;
+            UpdateEnergy();
+            if (lastEnergyTime > due) due = lastEnergyTime;
+            due = AddDuration(due, restoreDuration);
+            credited = true;
+        }
+        if (credited)
+        {
+            nextEnergyTime = due;
+            lastEnergyTime = Now;
+        }
+        UpdateEnergyTimer();
+        UpdateEnergy();
+        Save();
+    }
+
+    public void UpdateEnergy()
+    {
+        if (energyText is not null) energyText.text = OyunLevel.simdikiEnerji + "/" + OyunLevel.maxEnerji;
+    }
+
+    public void UpdateEnergyTimer()
+    {
+        if (OyunLevel.maxEnerji == OyunLevel.simdikiEnerji)
+        {
+            SetTimer("Full");
+            return;
+        }
+        var left = nextEnergyTime - Now;
+        SetTimer(string.Format("{0:D2}:{1:D1}", left.Minutes, left.Seconds));
+    }
+
+    public DateTime AddDuration(DateTime datetime, float duration) => datetime.AddSeconds(duration);
+
+    public DateTime StringToDate(string dateTime) =>
+        !string.IsNullOrEmpty(dateTime) && ClockText.TryRead(dateTime, out var parsed) ? parsed : Now;
+
+    public void Load()
+    {
+        OyunLevel.simdikiEnerji = PlayerPrefs.GetInt(PrefKeys.CurrentEnergy);
+        nextEnergyTime = StringToDate(PlayerPrefs.GetString(PrefKeys.NextEnergyTime));
+        lastEnergyTime = StringToDate(PlayerPrefs.GetString(PrefKeys.LastEnergyTime));
+        UpdateEnergy();
+    }
+
+    public void Save()
+    {
+        PlayerPrefs.SetInt(PrefKeys.CurrentEnergy, OyunLevel.simdikiEnerji);
+        PlayerPrefs.SetString(PrefKeys.NextEnergyTime, ClockText.Write(nextEnergyTime));
+        PlayerPrefs.SetString(PrefKeys.LastEnergyTime, ClockText.Write(lastEnergyTime));
+    }
+
+    private void SetTimer(string text)
+    {
+        if (timerText is not null) timerText.text = text;
+    }
+}
