@@ -24,7 +24,16 @@ public static class GameScene
         var canvas = world.CreateObject("Canvas");
         MenuPanels.Build(canvas.transform, hub, menu);
         TimeAndEnergy.Build(hubObject, hub, menu, config);
+        FrameRateLabels(hubObject, menu);
 
         hubObject.SetActive(true);
+    }
+
+    private static void FrameRateLabels(GameObject hubObject, Menu menu)
+    {
+        var world = hubObject.World;
+        var counter = hubObject.AddComponent<KareHizi>();
+        counter.textMenu = world.CreateObject("FrameRate", menu.uiObjeler[MenuLayout.MainMenu].transform).AddComponent<Platform.UI.Text>();
+        counter.text = world.CreateObject("FrameRate", menu.uiObjeler[MenuLayout.InGame].transform).AddComponent<Platform.UI.Text>();
     }
 }

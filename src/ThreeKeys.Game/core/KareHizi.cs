@@ -1,0 +1,35 @@
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.UI;
+
+namespace ThreeKeys.Game.Core;
+
+/// <summary>Fixes the target frame rate and shows the measured rate on the in-game and menu labels.</summary>
+public sealed class KareHizi : Component
+{
+    public Text? text;
+    public Text? textMenu;
+    public float m_refreshTime = 0.5f;
+
+    private int m_frameCounter;
+    private float m_timeCounter;
+    private float m_lastFramerate;
+
+    protected override void Start() => Application.targetFrameRate = 60;
+
+    protected override void Update()
+    {
+        if (m_timeCounter < m_refreshTime)
+        {
+            // Real frame time: the rate is of frames, whatever the game's time scale.
+            m_timeCounter += Time.unscaledDeltaTime;
+            m_frameCounter++;
+            return;
+        }
+        m_lastFramerate = m_frameCounter / m_timeCounter;
+        var shown = m_lastFramerate.ToString("0");
+        if (text is not null) text.text = shown;
+        if (textMenu is not null) textMenu.text = shown;
+        m_frameCounter = 0;
+        m_timeCounter = 0f;
+    }
+}
