@@ -31,6 +31,7 @@ public sealed class World
     public WorldServices Services { get; }
     public Time Time { get; }
     public Input Input { get; }
+    public Screen Screen { get; } = new();
     public ApplicationState Application { get; }
     public SceneManager Scenes { get; }
     public LayerNames Layers { get; }
@@ -179,6 +180,7 @@ public sealed class World
         Time.unscaledTime += unscaledDeltaTime;
         Time.FrameDeltaTime = scaled;
         Input.BeginFrame();
+        foreach (var s in _systems) s.BeginFrame();
 
         Lifecycle.RunPendingStarts();
 

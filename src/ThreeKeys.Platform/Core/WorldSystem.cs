@@ -5,6 +5,8 @@ public abstract class WorldSystem
 {
     public World World { get; internal set; } = null!;
 
+    /// <summary>At the start of a frame, after the input was taken in and before any Start or Update.</summary>
+    protected internal virtual void BeginFrame() { }
     /// <summary>After every FixedUpdate of a fixed step.</summary>
     protected internal virtual void FixedStep() { }
     /// <summary>After Update, invokes and coroutines.</summary>

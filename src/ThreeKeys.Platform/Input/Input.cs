@@ -25,6 +25,9 @@ public sealed class Input
         [Horizontal] = 0f, [Vertical] = 0f, [MouseX] = 0f, [MouseY] = 0f,
     };
 
+    /// <summary>Mouse and touch pointers for the interface, by pointer id (the mouse is pointer 0).</summary>
+    public Pointers pointers { get; } = new();
+
     /// <summary>Pointer position in window pixels, origin at the bottom left.</summary>
     public Vector2 mousePosition { get; set; }
 
@@ -56,6 +59,7 @@ public sealed class Input
     public void Clear()
     {
         Array.Clear(_held);
+        pointers.ReleaseAll();
         foreach (var key in _axes.Keys.ToArray()) _axes[key] = 0f;
     }
 }

@@ -1,0 +1,68 @@
+using Raylib_cs;
+
+namespace ThreeKeys.Desktop.Ui;
+
+/// <summary>A font rasterised at one pixel size, with its glyph metrics copied out for drawing without lookups.</summary>
+internal sealed class GlyphSet
+{
+    /// <summary>ASCII, Latin-1 and the Turkish letters outside it.</summary>
+    public static readonly int[] Codepoints = BuildCodepoints();
+    private const int MapSize = 0x2030;
+
+    private readonly short[] _index = new short[MapSize];
+    private readonly Rectangle[] _atlas;
+    private readonly float[] _offsetX;
+    private readonly float[] _offsetY;
+    private readonly float[] _advance;
+
+    public GlyphSet(Font font)
+    {
+        Font = font;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _atlas = new Rectangle[Codepoints.Length];
+        _offsetX = new float[Codepoints.Length];
+        _offsetY = new float[Codepoints.Length];
+        _advance = new float[Codepoints.Length];
+        Array.Fill(_index, (short)-1);
+        for (var i = 0; i < Codepoints.Length; i++)
+        {
+            var cp = Codepoints[i];
+            var info = Raylib.GetGlyphInfo(font, cp);
+            _atlas[i] = Raylib.GetGlyphAtlasRec(font, cp);
+            _offsetX[i] = info.OffsetX;
+            _offsetY[i] = info.OffsetY;
+            _advance[i] = info.AdvanceX != 0 ? info.AdvanceX : _atlas[i].Width;
+            _index[cp] = (short)i;
+        }
+        Fallback = _index['?'];
+    }
+
+    public Font Font { get; }
+    public int Size => Font.BaseSize;
+    private short Fallback { get; }
+
+    public int Glyph(char c) => c < MapSize && _index[c] >= 0 ? _index[c] : Fallback;
+
+    public float Advance(int glyph) => _advance[glyph];
+
+    /// <summary>Draws one glyph with its line's top-left at (x, top), scaled from the set's size.</summary>
+    public void Draw(int glyph, float x, float top, float scale, Raylib_cs.Color tint)
+    {
+        var src = _atlas[glyph];
+        if (src.Width <= 0f || src.Height <= 0f) return;
+        var pad = Font.GlyphPadding;
+        var source = new Rectangle(src.X - pad, src.Y - pad, src.Width + 2 * pad, src.Height + 2 * pad);
+        var dest = new Rectangle(x + (_offsetX[glyph] - pad) * scale, top + (_offsetY[glyph] - pad) * scale,
+            source.Width * scale, source.Height * scale);
+        Raylib.DrawTexturePro(Font.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, tint);
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x011E, 0x011F, 0x0130, 0x0131, 0x015E, 0x015F, 0x2022, 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D });
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,10 @@
+namespace ThreeKeys.Desktop.Ui;
+
+internal static class UiColors
+{
+    public static Raylib_cs.Color ToRaylib(Platform.Color c) => new(
+        (byte)(Math.Clamp(c.r, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.g, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.b, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.a, 0f, 1f) * 255f + 0.5f));
+}
