@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using ThreeKeys.Platform.Rendering;
 using ThreeKeys.Platform.Services;
 
 namespace ThreeKeys.Platform;
@@ -72,6 +73,7 @@ public abstract class Component : EngineObject
     public ILog Debug => World.Services.Log;
     public ApplicationState Application => World.Application;
     public SceneManager SceneManager => World.Scenes;
+    public RenderSettings RenderSettings => RenderWorld.For(World).Settings;
 
     // ---- lifecycle hooks ----
     protected internal virtual void Awake() { }
