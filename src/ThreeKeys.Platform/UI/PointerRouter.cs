@@ -35,16 +35,23 @@ internal sealed class PointerRouter
         data.position = position;
         var hit = UiRaycaster.TopMost(frame, position);
         data.pointerCurrentRaycast = hit;
-        Hover(id, id == 0 || held ? hit : null, data);
+        var hovered = id == 0 || held ? hit : null;
+        _wasHeld[id] = held;
 
+        // A lifted touch leaves its element after the release and the click.
+        if (!held && wasHeld)
+        {
+            Release(id, hit, data);
+            Hover(id, hovered, data);
+            return;
+        }
+        Hover(id, hovered, data);
         if (held && !wasHeld) Press(id, hit, data);
         else if (held && data.delta != System.Numerics.Vector2.Zero && data.pointerDrag is not null)
         {
             data.dragging = true;
             UiEvents.Drag(data.pointerDrag, data);
         }
-        else if (!held && wasHeld) Release(id, hit, data);
-        _wasHeld[id] = held;
     }
 
     private void Press(int id, GameObject? hit, PointerEventData data)
