@@ -23,6 +23,7 @@ public static class GameScene
         HubValues.Apply(hub);
         var canvas = world.CreateObject("Canvas");
         MenuPanels.Build(canvas.transform, hub, menu);
+        Mazes.MazesRoot.Build(world, hub);
         TimeAndEnergy.Build(hubObject, hub, menu, config);
         FrameRateLabels(hubObject, menu);
 
