@@ -31,10 +31,27 @@ public static class TestCanvas
 
         var timer = UiBuild.Panel(panel, "Timer", Anchors.Bottom, Anchors.Bottom, UiBuild.FillColor,
             new Vector2(0f, 90f), new Vector2(96f, 96f));
+        timer.sprite = Disc(64);
         timer.filled = true;
         timer.fillMethod = FillMethod.Radial360;
         timer.fillOrigin = 2;
         timer.fillAmount = 0.7f;
+    }
+
+    /// <summary>A white disc with a soft edge.</summary>
+    private static Sprite Disc(int size)
+    {
+        var pixels = new byte[size * size * 4];
+        var radius = size * 0.5f;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(radius, radius));
+            var i = (y * size + x) * 4;
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+            pixels[i + 3] = (byte)(Math.Clamp(radius - distance, 0f, 1f) * 255f);
+        }
+        return new Sprite("disc", size, size, pixels);
     }
 
     private static void Place(Text label, Vector2 anchor, Vector2 position, Vector2 size)

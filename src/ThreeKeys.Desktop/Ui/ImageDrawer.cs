@@ -5,10 +5,11 @@ using Image = ThreeKeys.Platform.UI.Image;
 
 namespace ThreeKeys.Desktop.Ui;
 
-/// <summary>Draws images as textured triangles in window space: whole, filled along an axis, or filled round the centre.</summary>
+/// <summary>Draws images as textured quads in window space: whole, filled along an axis, or filled round the centre.</summary>
 internal sealed class ImageDrawer
 {
-    private const int Triangles = 0x0004;
+    private const int Quads = 0x0007;
+    private const int RadialSegments = 48;
     private readonly SpriteTextures _textures = new();
 
     public void Draw(in UiNode node, Image image, Matrix3x2 toWindow)
@@ -28,8 +29,10 @@ internal sealed class ImageDrawer
         var textureId = image.sprite is null ? Rlgl.GetTextureIdDefault() : _textures.Get(image.sprite).Id;
         var fill = image.filled ? Math.Clamp(image.fillAmount, 0f, 1f) : 1f;
         if (fill <= 0f) return;
+        // Room for the whole image first: a flush inside Begin/End would drop the texture and the colour.
+        Rlgl.CheckRenderBatchLimit(4 * (RadialSegments + 1));
+        Rlgl.Begin(Quads);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         if (fill >= 1f) Quad(rect, 0f, 0f, 1f, 1f, toWindow);
         else if (image.fillMethod == FillMethod.Radial360) Radial(rect, fill, image.fillOrigin, image.fillClockwise, toWindow);
@@ -55,13 +58,10 @@ internal sealed class ImageDrawer
     /// <summary>A part of the rectangle given in normalised coordinates (y up), with the matching texture part.</summary>
     private static void Quad(UiRect rect, float u0, float v0, float u1, float v1, Matrix3x2 toWindow)
     {
-        Rlgl.CheckRenderBatchLimit(6);
-        var a = Corner(rect, u0, v0, toWindow);
-        var b = Corner(rect, u1, v0, toWindow);
-        var c = Corner(rect, u1, v1, toWindow);
-        var d = Corner(rect, u0, v1, toWindow);
-        Vertex(a, u0, v0); Vertex(b, u1, v0); Vertex(c, u1, v1);
-        Vertex(a, u0, v0); Vertex(c, u1, v1); Vertex(d, u0, v1);
+        Vertex(Corner(rect, u0, v0, toWindow), u0, v0);
+        Vertex(Corner(rect, u1, v0, toWindow), u1, v0);
+        Vertex(Corner(rect, u1, v1, toWindow), u1, v1);
+        Vertex(Corner(rect, u0, v1, toWindow), u0, v1);
     }
 
     /// <summary>A pie of the rectangle: the angle swept is the fill, starting at the origin side.</summary>
@@ -69,16 +69,16 @@ internal sealed class ImageDrawer
     {
         var start = origin switch { 1 => 0f, 2 => MathF.PI * 0.5f, 3 => MathF.PI, _ => MathF.PI * 1.5f };
         var sweep = MathF.Tau * fill * (clockwise ? -1f : 1f);
-        const int Segments = 48;
-        var steps = Math.Max(1, (int)MathF.Ceiling(Segments * fill));
+        var steps = Math.Max(1, (int)MathF.Ceiling(RadialSegments * fill));
         var centre = Corner(rect, 0.5f, 0.5f, toWindow);
         var previous = Perimeter(start);
         for (var i = 1; i <= steps; i++)
         {
             var next = Perimeter(start + sweep * i / steps);
-            Rlgl.CheckRenderBatchLimit(3);
+            // A triangle, as a quad with its last corner doubled.
             Vertex(centre, 0.5f, 0.5f);
             Vertex(Corner(rect, previous.X, previous.Y, toWindow), previous.X, previous.Y);
+            Vertex(Corner(rect, next.X, next.Y, toWindow), next.X, next.Y);
             Vertex(Corner(rect, next.X, next.Y, toWindow), next.X, next.Y);
             previous = next;
         }

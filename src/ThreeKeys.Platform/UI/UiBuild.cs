@@ -6,7 +6,7 @@ namespace ThreeKeys.Platform.UI;
 public static class UiBuild
 {
     public static readonly Color ButtonColor = new(0.16f, 0.45f, 0.85f);
-    public static readonly Color TrackColor = new(0.12f, 0.12f, 0.16f, 0.9f);
+    public static readonly Color TrackColor = new(0.28f, 0.3f, 0.36f);
     public static readonly Color FillColor = new(0.98f, 0.75f, 0.2f);
 
     public static Canvas Canvas(World world, string name = "Canvas", int sortingOrder = 0)
