@@ -1,7 +1,7 @@
 namespace ThreeKeys.Game.Content.Sounds.Synthesis;
 
 /// <summary>
-/// A state-variable filter (trapezoidal form) giving low-, band- and high-pass at once.
+/// A state-variable filter (trapezoidal form) giving low- and band-pass at once.
 /// Stable for any cutoff below Nyquist and any resonance, also when the cutoff moves every sample.
 /// </summary>
 public struct ResonantFilter
@@ -11,7 +11,6 @@ public struct ResonantFilter
 
     public float LowPass { get; private set; }
     public float BandPass { get; private set; }
-    public float HighPass { get; private set; }
 
     /// <param name="q">0.5 is gentle; above 5 rings.</param>
     public ResonantFilter(float cutoff, float q) : this() => Set(cutoff, q);
@@ -35,7 +34,6 @@ public struct ResonantFilter
         _ic2 = 2f * v2 - _ic2;
         LowPass = v2;
         BandPass = v1;
-        HighPass = input - _k * v1 - v2;
         return v1;
     }
 }

@@ -10,12 +10,6 @@ public static class Sweep
         return from * MathF.Pow(to / from, x);
     }
 
-    public static float Linear(float from, float to, float t, float duration)
-    {
-        var x = Math.Clamp(t / duration, 0f, 1f);
-        return from + (to - from) * x;
-    }
-
     /// <summary>Frequency of a MIDI note number (69 = A4 = 440 Hz).</summary>
     public static float NoteFrequency(float midiNote) => 440f * MathF.Pow(2f, (midiNote - 69f) / 12f);
 }

@@ -5,7 +5,7 @@ public static class Waveforms
 {
     public static float Sine(double phase) => SineTable.Sin(phase);
 
-    public static float Square(double phase, double duty = 0.5) => Fraction(phase) < duty ? 1f : -1f;
+    public static float Square(double phase) => Fraction(phase) < 0.5 ? 1f : -1f;
 
     public static float Saw(double phase) => (float)(2.0 * Fraction(phase) - 1.0);
 
