@@ -22,6 +22,7 @@ internal static class Cli
             var options = RunOptions.From(result);
             return options.Headless ? RunHeadless(options, result.GetValue(Frames)) : WindowedGame.Run(options);
         });
+        root.Subcommands.Add(Tools.LevelsCommand.Create());
         return root;
     }
 
