@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using ThreeKeys.Platform.Rendering;
+using ThreeKeys.Platform.Navigation;
+using ThreeKeys.Platform.Physics;
 using ThreeKeys.Platform.Services;
 
 namespace ThreeKeys.Platform;
@@ -39,6 +41,8 @@ public abstract class Component : EngineObject
     internal bool StartQueued;
     internal bool EnabledCalled;
     internal ComponentHooks Hooks = null!;
+    private PhysicsWorld? _physics;
+    private NavigationSystem? _navigation;
 
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
     public Transform transform => gameObject.transform;
@@ -73,6 +77,8 @@ public abstract class Component : EngineObject
     public ILog Debug => World.Services.Log;
     public ApplicationState Application => World.Application;
     public SceneManager SceneManager => World.Scenes;
+    public PhysicsWorld Physics => _physics ??= PhysicsWorld.For(World);
+    public NavigationSystem Navigation => _navigation ??= NavigationSystem.For(World);
     public RenderSettings RenderSettings => RenderWorld.For(World).Settings;
 
     // ---- lifecycle hooks ----
@@ -85,6 +91,14 @@ public abstract class Component : EngineObject
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationPause(bool paused) { }
+
+    // ---- physics messages, sent only to components that override them ----
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    protected internal virtual void OnCollisionExit(Collision collision) { }
+    protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
 
     /// <summary>Called on a fresh clone after its public fields were copied, to copy engine-side state.</summary>
     protected internal virtual void CloneStateFrom(Component source, CloneMap map) { }

@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace ThreeKeys.Platform.Navigation;
+
+/// <summary>
+/// The world's walkable grids, one per agent type (the maze an agent walks in), and the agents, which it
+/// moves once a frame after Update, invokes and coroutines.
+/// </summary>
+public sealed class NavigationSystem : WorldSystem
+{
+    /// <summary>Every area; grids have a single walkable area, bit 0.</summary>
+    public const int AllAreas = -1;
+
+    private readonly Dictionary<int, NavGrid> _grids = new();
+    private readonly List<NavMeshAgent> _agents = new();
+
+    /// <summary>The world's navigation, added the first time it is asked for.</summary>
+    public static NavigationSystem For(World world) => world.GetSystem<NavigationSystem>() ?? world.AddSystem(new NavigationSystem());
+
+    public void SetGrid(int agentTypeId, NavGrid grid) => _grids[agentTypeId] = grid;
+    public bool RemoveGrid(int agentTypeId) => _grids.Remove(agentTypeId);
+    public NavGrid? GetGrid(int agentTypeId) => _grids.GetValueOrDefault(agentTypeId);
+
+    /// <summary>The walkable point of any grid nearest to a point, within a distance.</summary>
+    public bool SamplePosition(Vector3 sourcePosition, out NavMeshHit hit, float maxDistance, int areaMask)
+    {
+        hit = default;
+        if ((areaMask & 1) == 0) return false;
+        var best = float.PositiveInfinity;
+        foreach (var grid in _grids.Values)
+        {
+            if (!grid.NearestWalkable(sourcePosition, maxDistance, out var point, out var distance) || distance >= best) continue;
+            best = distance;
+            hit = new NavMeshHit { position = point, normal = Vector3.UnitY, distance = distance, mask = 1, hit = true };
+        }
+        return hit.hit;
+    }
+
+    /// <summary>As <see cref="SamplePosition(Vector3, out NavMeshHit, float, int)"/>, on one agent type's grid only.</summary>
+    public bool SamplePosition(Vector3 sourcePosition, out NavMeshHit hit, float maxDistance, int areaMask, int agentTypeId)
+    {
+        hit = default;
+        if ((areaMask & 1) == 0 || GetGrid(agentTypeId) is not { } grid) return false;
+        if (!grid.NearestWalkable(sourcePosition, maxDistance, out var point, out var distance)) return false;
+        hit = new NavMeshHit { position = point, normal = Vector3.UnitY, distance = distance, mask = 1, hit = true };
+        return true;
+    }
+
+    internal void Add(NavMeshAgent agent)
+    {
+        if (agent.Slot >= 0) return;
+        agent.Slot = _agents.Count;
+        _agents.Add(agent);
+    }
+
+    internal void Remove(NavMeshAgent agent)
+    {
+        if (agent.Slot < 0) return;
+        var last = _agents[^1];
+        _agents[agent.Slot] = last;
+        last.Slot = agent.Slot;
+        _agents.RemoveAt(_agents.Count - 1);
+        agent.Slot = -1;
+    }
+
+    protected internal override void Animate()
+    {
+        var dt = World.Time.deltaTime;
+        for (var i = 0; i < _agents.Count; i++) _agents[i].Tick(dt);
+    }
+
+    protected internal override void SceneUnloaded()
+    {
+        foreach (var agent in _agents) agent.Slot = -1;
+        _agents.Clear();
+    }
+}

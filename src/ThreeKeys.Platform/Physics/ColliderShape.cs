@@ -1,0 +1,158 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace ThreeKeys.Platform.Physics;
+
+/// <summary>
+/// The solid of one collider inside the physics world: a box, sphere or upright capsule, placed at an
+/// offset and turn within its body. Sizes are world sizes (scale already applied).
+/// </summary>
+internal sealed class ColliderShape : RigidBodyShape
+{
+    private const float MinimumSize = 1e-4f;
+
+    public ColliderShape(Collider owner) { Owner = owner; }
+
+    public Collider Owner { get; }
+    public ShapeKind Kind { get; private set; }
+    /// <summary>Box half extents; radius for spheres and capsules in X.</summary>
+    public JVector HalfExtents { get; private set; }
+    public float Radius { get; private set; }
+    /// <summary>Half the straight part of a capsule.</summary>
+    public float HalfLength { get; private set; }
+    public JVector Offset { get; private set; }
+    public JQuaternion Turn { get; private set; } = JQuaternion.Identity;
+    private bool _turned;
+
+    public void SetBox(JVector size) => Set(ShapeKind.Box, size * 0.5f, 0f, 0f);
+    public void SetSphere(float radius) => Set(ShapeKind.Sphere, JVector.Zero, radius, 0f);
+    public void SetCapsule(float radius, float height) => Set(ShapeKind.Capsule, JVector.Zero, radius, MathF.Max(height * 0.5f - radius, 0f));
+
+    public void SetPlacement(JVector offset, JQuaternion turn)
+    {
+        Offset = offset;
+        Turn = turn;
+        _turned = MathF.Abs(turn.W) < 0.999999f;
+        Refresh();
+    }
+
+    private void Set(ShapeKind kind, JVector half, float radius, float halfLength)
+    {
+        Kind = kind;
+        HalfExtents = new JVector(MathF.Max(half.X, MinimumSize), MathF.Max(half.Y, MinimumSize), MathF.Max(half.Z, MinimumSize));
+        Radius = MathF.Max(radius, MinimumSize);
+        HalfLength = halfLength;
+        Refresh();
+    }
+
+    /// <summary>A new size or place must reach the broadphase too, which does not watch resting shapes.</summary>
+    private void Refresh()
+    {
+        if (RigidBody is not { } body) return;
+        UpdateWorldBoundingBox(0f);
+        body.World.DynamicTree.Update(this);
+    }
+
+    public override void SupportMap(in JVector direction, out JVector result)
+    {
+        var d = _turned ? JVector.ConjugatedTransform(direction, Turn) : direction;
+        JVector local;
+        switch (Kind)
+        {
+            case ShapeKind.Box:
+                local = new JVector(MathF.CopySign(HalfExtents.X, d.X), MathF.CopySign(HalfExtents.Y, d.Y), MathF.CopySign(HalfExtents.Z, d.Z));
+                break;
+            case ShapeKind.Sphere:
+                local = JVector.NormalizeSafe(d, 1e-12f) * Radius;
+                break;
+            default:
+                local = JVector.NormalizeSafe(d, 1e-12f) * Radius;
+                local.Y += MathF.CopySign(HalfLength, d.Y);
+                break;
+        }
+        result = (_turned ? JVector.Transform(local, Turn) : local) + Offset;
+    }
+
+    public override void GetCenter(out JVector point) => point = Offset;
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        var turn = _turned ? orientation * Turn : orientation;
+        var center = position + JVector.Transform(Offset, orientation);
+        var m = JMatrix.CreateFromQuaternion(turn);
+        JVector extent;
+        switch (Kind)
+        {
+            case ShapeKind.Box:
+                extent = new JVector(
+                    MathF.Abs(m.M11) * HalfExtents.X + MathF.Abs(m.M12) * HalfExtents.Y + MathF.Abs(m.M13) * HalfExtents.Z,
+                    MathF.Abs(m.M21) * HalfExtents.X + MathF.Abs(m.M22) * HalfExtents.Y + MathF.Abs(m.M23) * HalfExtents.Z,
+                    MathF.Abs(m.M31) * HalfExtents.X + MathF.Abs(m.M32) * HalfExtents.Y + MathF.Abs(m.M33) * HalfExtents.Z);
+                break;
+            case ShapeKind.Sphere:
+                extent = new JVector(Radius, Radius, Radius);
+                break;
+            default:
+                extent = new JVector(
+                    MathF.Abs(m.M12) * HalfLength + Radius,
+                    MathF.Abs(m.M22) * HalfLength + Radius,
+                    MathF.Abs(m.M32) * HalfLength + Radius);
+                break;
+        }
+        box = new JBoundingBox(center - extent, center + extent);
+    }
+
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        if (Kind == ShapeKind.Box && !_turned) return BoxRay(origin - Offset, direction, out normal, out lambda);
+        if (Kind == ShapeKind.Sphere) return SphereRay(origin - Offset, direction, out normal, out lambda);
+        return base.LocalRayCast(origin, direction, out normal, out lambda);
+    }
+
+    private bool BoxRay(JVector o, JVector d, out JVector normal, out float lambda)
+    {
+        normal = JVector.Zero;
+        lambda = 0f;
+        var enter = float.NegativeInfinity;
+        var exit = float.PositiveInfinity;
+        var axis = -1;
+        for (var i = 0; i < 3; i++)
+        {
+            var oi = i == 0 ? o.X : i == 1 ? o.Y : o.Z;
+            var di = i == 0 ? d.X : i == 1 ? d.Y : d.Z;
+            var hi = i == 0 ? HalfExtents.X : i == 1 ? HalfExtents.Y : HalfExtents.Z;
+            if (MathF.Abs(di) < 1e-12f)
+            {
+                if (oi < -hi || oi > hi) return false;
+                continue;
+            }
+            var t1 = (-hi - oi) / di;
+            var t2 = (hi - oi) / di;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > enter) { enter = t1; axis = i; }
+            if (t2 < exit) exit = t2;
+            if (enter > exit) return false;
+        }
+        if (exit < 0f) return false;
+        if (enter <= 0f || axis < 0) return true;
+        lambda = enter;
+        var sign = -MathF.Sign(axis == 0 ? d.X : axis == 1 ? d.Y : d.Z);
+        normal = axis == 0 ? new JVector(sign, 0, 0) : axis == 1 ? new JVector(0, sign, 0) : new JVector(0, 0, sign);
+        return true;
+    }
+
+    private bool SphereRay(JVector o, JVector d, out JVector normal, out float lambda)
+    {
+        normal = JVector.Zero;
+        lambda = 0f;
+        var a = JVector.Dot(d, d);
+        var b = JVector.Dot(o, d);
+        var c = JVector.Dot(o, o) - Radius * Radius;
+        if (c <= 0f) return true;
+        var discriminant = b * b - a * c;
+        if (discriminant < 0f || b > 0f) return false;
+        lambda = (-b - MathF.Sqrt(discriminant)) / a;
+        normal = JVector.Normalize(o + d * lambda);
+        return true;
+    }
+}

@@ -1,0 +1,3 @@
+namespace ThreeKeys.Platform.Physics;
+
+internal enum ContactKind { TriggerEnter, TriggerStay, TriggerExit, CollisionEnter, CollisionExit }

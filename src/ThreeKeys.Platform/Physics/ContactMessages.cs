@@ -1,0 +1,57 @@
+namespace ThreeKeys.Platform.Physics;
+
+/// <summary>
+/// Delivers contact messages to the enabled components, on active objects, that override them: those on
+/// the collider's own object and, when it belongs to a rigidbody elsewhere, those on the rigidbody's object.
+/// </summary>
+internal static class ContactMessages
+{
+    public static void Trigger(Collider self, Collider other, ContactKind kind)
+    {
+        if (self.IsDestroyed) return;
+        SendTo(self.gameObject, other, null, kind);
+        if (self.attachedRigidbody is { IsDestroyed: false } body && !ReferenceEquals(body.gameObject, self.gameObject))
+            SendTo(body.gameObject, other, null, kind);
+    }
+
+    public static void Collide(Collider self, Collision collision, ContactKind kind)
+    {
+        if (self.IsDestroyed) return;
+        SendTo(self.gameObject, null, collision, kind);
+        if (self.attachedRigidbody is { IsDestroyed: false } body && !ReferenceEquals(body.gameObject, self.gameObject))
+            SendTo(body.gameObject, null, collision, kind);
+    }
+
+    public static void ControllerHit(CharacterController controller, ControllerColliderHit hit)
+    {
+        var components = controller.gameObject.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.isActiveAndEnabled || !ContactHooks.For(c.GetType()).ControllerHit) continue;
+            c.OnControllerColliderHit(hit);
+        }
+    }
+
+    private static void SendTo(GameObject target, Collider? other, Collision? collision, ContactKind kind)
+    {
+        if (target.IsDestroyed || !target.activeInHierarchy) return;
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Transform || !c.isActiveAndEnabled) continue;
+            var hooks = ContactHooks.For(c.GetType());
+            switch (kind)
+            {
+                case ContactKind.TriggerEnter: if (hooks.TriggerEnter) c.OnTriggerEnter(other!); break;
+                case ContactKind.TriggerStay: if (hooks.TriggerStay) c.OnTriggerStay(other!); break;
+                case ContactKind.TriggerExit: if (hooks.TriggerExit) c.OnTriggerExit(other!); break;
+                case ContactKind.CollisionEnter: if (hooks.CollisionEnter) c.OnCollisionEnter(collision!); break;
+                default: if (hooks.CollisionExit) c.OnCollisionExit(collision!); break;
+            }
+        }
+    }
+}

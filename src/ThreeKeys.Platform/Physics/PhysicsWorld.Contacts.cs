@@ -1,0 +1,68 @@
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace ThreeKeys.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+
+    /// <summary>Every trigger overlap that involves a moving collider (rigidbody part or character controller).</summary>
+    private void FindTriggerPairs()
+    {
+        for (var i = 0; i < _movers.Count; i++)
+        {
+            var mover = _movers[i];
+            var shape = mover.Shape!;
+            var box = shape.WorldBoundingBox;
+            _candidates.Clear();
+            var sink = new ProxySink(_candidates);
+            Tree.Query(ref sink, box);
+            for (var j = 0; j < _candidates.Count; j++)
+            {
+                if (_candidates[j] is not ColliderShape other || ReferenceEquals(other, shape)) continue;
+                var o = other.Owner;
+                if (!mover.isTrigger && !o.isTrigger) continue;
+                if (mover.attachedRigidbody is { } rb && ReferenceEquals(rb, o.attachedRigidbody)) continue;
+                if (ReferenceEquals(mover.gameObject, o.gameObject)) continue;
+                if (Overlap(shape, other)) _triggers.Add(mover, o);
+            }
+        }
+    }
+
+    /// <summary>Solid pairs that Jitter keeps contacts for, seen from the dynamic bodies.</summary>
+    private void FindCollisionPairs()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i].Body!;
+            if (body.MotionType != MotionType.Dynamic) continue;
+            foreach (var arbiter in body.Contacts)
+            {
+                ref var data = ref arbiter.Handle.Data;
+                if (data.UsageMask == 0) continue;
+                var a = Owner(arbiter.Body1, data.Key.Key1);
+                var b = Owner(arbiter.Body2, data.Key.Key2);
+                if (a is not null && b is not null) _collisions.Add(a, b);
+            }
+        }
+    }
+
+    private static Collider? Owner(RigidBody body, ulong shapeId)
+    {
+        var shapes = body.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+            if (shapes[i].ShapeId == shapeId) return ((ColliderShape)shapes[i]).Owner;
+        return shapes.Count > 0 ? ((ColliderShape)shapes[0]).Owner : null;
+    }
+
+    private static bool Overlap(ColliderShape a, ColliderShape b)
+    {
+        var bodyA = a.RigidBody!;
+        var bodyB = b.RigidBody!;
+        JQuaternion qa = bodyA.Orientation, qb = bodyB.Orientation;
+        JVector pa = bodyA.Position, pb = bodyB.Position;
+        return NarrowPhase.Overlap(a, b, qa, qb, pa, pb);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace ThreeKeys.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly DynamicTree.RayCastFilterPost _rayPost;
+    private readonly List<Collider> _found = new();
+    private int _queryMask;
+    private bool _queryTriggers;
+
+    /// <summary>The nearest collider a ray meets within <paramref name="maxDistance"/>; a ray starting inside a collider does not meet it.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        hitInfo = default;
+        var length = direction.Length();
+        if (length < 1e-12f || !(maxDistance > 0f)) return false;
+        var unit = direction / length;
+        _queryMask = layerMask;
+        _queryTriggers = HitsTriggers(queryTriggerInteraction);
+        var limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
+        if (!Tree.RayCast(origin, unit, limit, _rayPre, _rayPost, out var proxy, out var normal, out var lambda)) return false;
+        var collider = ((ColliderShape)proxy!).Owner;
+        hitInfo = new RaycastHit { point = origin + unit * lambda, normal = normal, distance = lambda, collider = collider };
+        return true;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        Raycast(origin, direction, out _, maxDistance, layerMask, queryTriggerInteraction);
+
+    /// <summary>Whether anything lies on the segment from start to end.</summary>
+    public bool Linecast(Vector3 start, Vector3 end, out RaycastHit hitInfo, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        Raycast(start, end - start, out hitInfo, (end - start).Length(), layerMask, queryTriggerInteraction);
+
+    public bool Linecast(Vector3 start, Vector3 end, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        Linecast(start, end, out _, layerMask, queryTriggerInteraction);
+
+    /// <summary>The colliders touching a sphere, in the order they entered the world.</summary>
+    public Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        CollectSphere(position, radius, layerMask, queryTriggerInteraction, stopAtFirst: false);
+        return _found.Count == 0 ? [] : _found.ToArray();
+    }
+
+    /// <summary>As <see cref="OverlapSphere"/>, into a caller's array; returns how many were written.</summary>
+    public int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        CollectSphere(position, radius, layerMask, queryTriggerInteraction, stopAtFirst: false);
+        var count = Math.Min(results.Length, _found.Count);
+        for (var i = 0; i < count; i++) results[i] = _found[i];
+        return count;
+    }
+
+    public bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        CollectSphere(position, radius, layerMask, queryTriggerInteraction, stopAtFirst: true);
+        return _found.Count > 0;
+    }
+
+    private void CollectSphere(Vector3 position, float radius, int layerMask, QueryTriggerInteraction triggers, bool stopAtFirst)
+    {
+        _found.Clear();
+        if (!(radius >= 0f)) return;
+        var hitTriggers = HitsTriggers(triggers);
+        var r = MathF.Max(radius, 1e-5f);
+        JVector center = position;
+        var extent = new JVector(r, r, r);
+        var box = new JBoundingBox(center - extent, center + extent);
+        _candidates.Clear();
+        var sink = new ProxySink(_candidates);
+        Tree.Query(ref sink, box);
+        var sphere = SupportPrimitives.CreateSphere(r);
+        var identity = JQuaternion.Identity;
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            if (_candidates[i] is not ColliderShape shape) continue;
+            var c = shape.Owner;
+            if (!Accepts(c, layerMask, hitTriggers)) continue;
+            var body = shape.RigidBody!;
+            JQuaternion q = body.Orientation;
+            JVector p = body.Position;
+            if (!NarrowPhase.Overlap(sphere, shape, identity, q, center, p)) continue;
+            _found.Add(c);
+            if (stopAtFirst) return;
+        }
+        SortByOrder(_found);
+    }
+
+    private static void SortByOrder(List<Collider> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            while (j >= 0 && list[j].Order > item.Order) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = item;
+        }
+    }
+
+    private bool HitsTriggers(QueryTriggerInteraction interaction) => interaction switch
+    {
+        QueryTriggerInteraction.Ignore => false,
+        QueryTriggerInteraction.Collide => true,
+        _ => queriesHitTriggers,
+    };
+
+    private static bool Accepts(Collider c, int layerMask, bool hitTriggers) =>
+        (layerMask & (1 << c.gameObject.layer)) != 0 && (hitTriggers || !c.isTrigger);
+
+    private bool RayPre(IDynamicTreeProxy proxy) => proxy is ColliderShape shape && Accepts(shape.Owner, _queryMask, _queryTriggers);
+
+    // A ray that starts inside a shape comes back with a zero normal; it does not count as a hit.
+    private static bool RayPost(DynamicTree.RayCastResult result) => result.Normal != JVector.Zero;
+}

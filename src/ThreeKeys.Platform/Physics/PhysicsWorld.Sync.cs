@@ -1,0 +1,158 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace ThreeKeys.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Brings bodies to where game code put their transforms since the last step.</summary>
+    private void SyncBeforeStep(float dt)
+    {
+        for (var i = 0; i < _ownBodies.Count; i++) SyncOwnBody(_ownBodies[i], dt);
+
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var body = rb.Body!;
+            var t = rb.transform;
+            var position = t.position;
+            var rotation = t.rotation;
+            if (rb.isKinematic)
+            {
+                var target = rb.PendingPosition ?? position;
+                var targetRotation = rb.PendingRotation ?? rotation;
+                body.Velocity = (target - (Vector3)body.Position) / dt;
+                body.AngularVelocity = AngularVelocityBetween(body.Orientation, targetRotation, dt);
+            }
+            else
+            {
+                if (position != rb.WrittenPosition || rotation != rb.WrittenRotation)
+                {
+                    body.Position = position;
+                    body.Orientation = rotation;
+                }
+                if (rb.PendingPosition is { } p) body.Position = p;
+                if (rb.PendingRotation is { } r) body.Orientation = r;
+            }
+            ReplaceChildShapes(rb);
+        }
+    }
+
+    private static void SyncOwnBody(Collider c, float dt)
+    {
+        var t = c.transform;
+        var matrix = t.localToWorldMatrix;
+        var body = c.OwnBody!;
+        if (matrix == c.SyncedMatrix)
+        {
+            if (body.MotionType == MotionType.Kinematic && body.Velocity != Jitter2.LinearMath.JVector.Zero) body.Velocity = Vector3.Zero;
+            return;
+        }
+        c.SyncedMatrix = matrix;
+        c.ApplyGeometry(c.Shape!, t.lossyScale);
+        if (body.MotionType == MotionType.Kinematic)
+        {
+            // A character controller: moves by velocity so dynamic bodies feel it, upright.
+            body.Velocity = ((Vector3)t.position - body.Position) / dt;
+            Place(c, t.position, Quaternion.Identity);
+        }
+        else
+        {
+            body.Position = t.position;
+            body.Orientation = t.rotation;
+            Place(c, t.position, t.rotation);
+        }
+    }
+
+    /// <summary>Static colliders near a box that game code moved since the last step are brought up to date now.</summary>
+    internal void SyncStaticsNear(Vector3 min, Vector3 max)
+    {
+        _candidates.Clear();
+        var sink = new ProxySink(_candidates);
+        var box = new Jitter2.LinearMath.JBoundingBox(min, max);
+        Tree.Query(ref sink, box);
+        for (var i = 0; i < _candidates.Count; i++)
+            if (_candidates[i] is ColliderShape { Owner: { OwnBody: { MotionType: MotionType.Static } } owner }) SyncOwnBody(owner, 0f);
+    }
+
+    /// <summary>Writes moved dynamic bodies back to their transforms and lands kinematic ones exactly on target.</summary>
+    private void SyncAfterStep()
+    {
+        for (var i = 0; i < _ownBodies.Count; i++)
+        {
+            var c = _ownBodies[i];
+            var body = c.OwnBody!;
+            if (body.MotionType != MotionType.Kinematic) continue;
+            var target = c.transform.position;
+            if ((Vector3)body.Position != target) body.Position = target;
+        }
+
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var body = rb.Body!;
+            var t = rb.transform;
+            if (rb.isKinematic)
+            {
+                var target = rb.PendingPosition ?? t.position;
+                var targetRotation = rb.PendingRotation ?? t.rotation;
+                if ((Vector3)body.Position != target) body.Position = target;
+                if ((Quaternion)body.Orientation != targetRotation) body.Orientation = targetRotation;
+                if (rb.PendingPosition is not null || rb.PendingRotation is not null) Write(rb, target, targetRotation);
+            }
+            else
+            {
+                Vector3 position = body.Position;
+                Quaternion rotation = body.Orientation;
+                if (position != rb.WrittenPosition || rotation != rb.WrittenRotation || rb.PendingPosition is not null || rb.PendingRotation is not null)
+                    Write(rb, position, rotation);
+            }
+            rb.PendingPosition = null;
+            rb.PendingRotation = null;
+        }
+    }
+
+    private static void Write(Rigidbody rb, Vector3 position, Quaternion rotation)
+    {
+        var t = rb.transform;
+        t.SetPositionAndRotation(position, rotation);
+        // What the transform holds after the round trip, so the next step sees no outside move.
+        rb.WrittenPosition = t.position;
+        rb.WrittenRotation = t.rotation;
+        if (rb.WrittenPosition != position || rb.WrittenRotation != rotation)
+        {
+            rb.Body!.Position = rb.WrittenPosition;
+            rb.Body.Orientation = rb.WrittenRotation;
+        }
+    }
+
+    /// <summary>Colliders on children of a body may be moved, turned or scaled by game code too.</summary>
+    private static void ReplaceChildShapes(Rigidbody rb)
+    {
+        var shapes = rb.Body!.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var c = ((ColliderShape)shapes[i]).Owner;
+            var matrix = c.transform.localToWorldMatrix;
+            if (matrix == c.SyncedMatrix) continue;
+            c.SyncedMatrix = matrix;
+            if (ReferenceEquals(c.transform, rb.transform))
+            {
+                c.ApplyGeometry(c.Shape!, c.transform.lossyScale);
+                continue;
+            }
+            c.ApplyGeometry(c.Shape!, c.transform.lossyScale);
+            Place(c, rb.transform.position, rb.transform.rotation);
+        }
+    }
+
+    private static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
+    {
+        var delta = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (delta.W < 0f) delta = new Quaternion(-delta.X, -delta.Y, -delta.Z, -delta.W);
+        var sinHalf = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
+        if (sinHalf < 1e-7f) return Vector3.Zero;
+        var angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        return new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt);
+    }
+}

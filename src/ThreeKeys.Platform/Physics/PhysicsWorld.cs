@@ -1,0 +1,296 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterWorld = Jitter2.World;
+
+namespace ThreeKeys.Platform.Physics;
+
+/// <summary>
+/// The physics of one world, stepped after every fixed step's FixedUpdate calls: colliders, rigidbodies,
+/// character controllers, trigger and collision messages, and queries with layer masks.
+///
+/// Trigger messages follow the usual engine rule: a trigger and another collider report to each other
+/// only when at least one of the two moves under physics, that is belongs to a rigidbody (kinematic or
+/// dynamic) or is a character controller. Two plain static colliders never report.
+/// </summary>
+public sealed partial class PhysicsWorld : WorldSystem
+{
+    /// <summary>Every layer but "Ignore Raycast".</summary>
+    public const int DefaultRaycastLayers = ~(1 << 2);
+    public const int AllLayers = -1;
+    public const int IgnoreRaycastLayer = 1 << 2;
+
+    private readonly JitterWorld _world;
+    private readonly List<Collider> _ownBodies = new();
+    private readonly List<Collider> _movers = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly ContactTracker _triggers = new();
+    private readonly ContactTracker _collisions = new();
+    private readonly Action<ColliderPair, ContactKind> _notifyTrigger;
+    private readonly Action<ColliderPair, ContactKind> _notifyCollision;
+    private int _order;
+    private Vector3 _gravity = new(0f, -9.81f, 0f);
+
+    public PhysicsWorld()
+    {
+        _world = new JitterWorld { SubstepCount = 1 };
+        _world.Gravity = _gravity;
+        _world.BroadPhaseFilter = new SolidPairs();
+        _notifyTrigger = NotifyTrigger;
+        _notifyCollision = NotifyCollision;
+        _rayPre = RayPre;
+        _rayPost = RayPost;
+        _sweepPre = SweepPre;
+    }
+
+    /// <summary>The world's physics, added the first time it is asked for.</summary>
+    public static PhysicsWorld For(World world) => world.GetSystem<PhysicsWorld>() ?? world.AddSystem(new PhysicsWorld());
+
+    /// <summary>Acceleration of dynamic bodies that use gravity.</summary>
+    public Vector3 gravity
+    {
+        get => _gravity;
+        set { _gravity = value; _world.Gravity = value; }
+    }
+
+    /// <summary>Whether queries that do not say otherwise report triggers.</summary>
+    public bool queriesHitTriggers { get; set; } = true;
+
+    internal DynamicTree Tree => _world.DynamicTree;
+
+    // ---- registration ----
+
+    internal void Register(Collider c)
+    {
+        if (c.Shape is not null) return;
+        c.Order = ++_order;
+        var shape = new ColliderShape(c);
+        c.Shape = shape;
+        var owner = c is CharacterController ? null : NearestBody(c);
+        c.attachedRigidbody = c is CharacterController ? c.GetComponentInParent<Rigidbody>() : owner;
+        var t = c.transform;
+        c.ApplyGeometry(shape, t.lossyScale);
+        if (owner?.Body is { } body)
+        {
+            Place(c, body.Position, body.Orientation);
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            ApplyMass(owner);
+        }
+        else
+        {
+            var own = _world.CreateRigidBody();
+            own.Tag = c;
+            var upright = c is CharacterController;
+            own.MotionType = upright ? MotionType.Kinematic : MotionType.Static;
+            var rotation = upright ? Quaternion.Identity : t.rotation;
+            own.Position = t.position;
+            own.Orientation = rotation;
+            Place(c, t.position, rotation);
+            own.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            c.OwnBody = own;
+            c.SyncedMatrix = t.localToWorldMatrix;
+            _ownBodies.Add(c);
+        }
+        if (c is CharacterController || owner is not null) AddMover(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.Shape is not { } shape) return;
+        if (c.OwnBody is { } own)
+        {
+            _world.Remove(own);
+            c.OwnBody = null;
+            _ownBodies.Remove(c);
+        }
+        else if (shape.RigidBody is { } body)
+        {
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            if (c.attachedRigidbody is { } owner) ApplyMass(owner);
+        }
+        RemoveMover(c);
+        c.Shape = null;
+    }
+
+    internal void RefreshGeometry(Collider c)
+    {
+        if (c.Shape is not { } shape) return;
+        c.ApplyGeometry(shape, c.transform.lossyScale);
+        var body = shape.RigidBody!;
+        Place(c, body.Position, body.Orientation);
+        if (c.OwnBody is null && c.attachedRigidbody is { } owner) ApplyMass(owner);
+    }
+
+    internal void Register(Rigidbody rb)
+    {
+        if (rb.Body is not null) return;
+        var body = _world.CreateRigidBody();
+        body.Tag = rb;
+        body.Position = rb.transform.position;
+        body.Orientation = rb.transform.rotation;
+        rb.Body = body;
+        rb.WrittenPosition = rb.transform.position;
+        rb.WrittenRotation = rb.transform.rotation;
+        rb.Slot = _bodies.Count;
+        _bodies.Add(rb);
+        ApplySettings(rb);
+        if (!rb.isKinematic)
+        {
+            body.Velocity = rb.StoredVelocity;
+            body.AngularVelocity = rb.StoredAngularVelocity;
+        }
+        // Colliders already in the world below this body now move with it.
+        foreach (var c in rb.GetComponentsInChildren<Collider>())
+        {
+            if (c.Shape is null || c is CharacterController) continue;
+            if (!ReferenceEquals(NearestBody(c), rb)) continue;
+            Unregister(c);
+            Register(c);
+        }
+        ApplyMass(rb);
+    }
+
+    internal void Unregister(Rigidbody rb)
+    {
+        if (rb.Body is not { } body) return;
+        rb.RememberVelocities();
+        var last = _bodies[^1];
+        _bodies[rb.Slot] = last;
+        last.Slot = rb.Slot;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        rb.Slot = -1;
+
+        var shapes = body.Shapes;
+        var orphans = new List<Collider>(shapes.Count);
+        foreach (var shape in shapes) orphans.Add(((ColliderShape)shape).Owner);
+        foreach (var c in orphans) Unregister(c);
+        _world.Remove(body);
+        rb.Body = null;
+        foreach (var c in orphans)
+            if (c.isActiveAndEnabled) Register(c);
+    }
+
+    internal void RefreshBody(Rigidbody rb)
+    {
+        if (rb.Body is null) return;
+        ApplySettings(rb);
+        ApplyMass(rb);
+    }
+
+    private static Rigidbody? NearestBody(Collider c)
+    {
+        for (var t = c.transform; t is not null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb is not null) return rb.Body is null ? null : rb;
+        }
+        return null;
+    }
+
+    /// <summary>Puts a collider's shape at its place within a body at the given pose.</summary>
+    private static void Place(Collider c, Vector3 bodyPosition, Quaternion bodyRotation)
+    {
+        var t = c.transform;
+        var inverse = Quaternion.Inverse(bodyRotation);
+        var worldCenter = t.TransformPoint(c.LocalCenter);
+        var offset = Vector3.Transform(worldCenter - bodyPosition, inverse);
+        var turn = c is CharacterController ? Quaternion.Identity : Quaternion.Normalize(inverse * t.rotation);
+        c.Shape!.SetPlacement(offset, turn);
+    }
+
+    private void ApplySettings(Rigidbody rb)
+    {
+        var body = rb.Body!;
+        var motion = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (body.MotionType != motion) body.MotionType = motion;
+        body.AffectedByGravity = rb.useGravity;
+        body.Damping = rb.DampingFor(World?.Time.fixedDeltaTime ?? Time.DefaultFixedDeltaTime);
+        var allowed = rb.AllowedMotion();
+        if (body.AllowedMotion != allowed) body.AllowedMotion = allowed;
+    }
+
+    private static void ApplyMass(Rigidbody rb)
+    {
+        if (rb.Body is not { } body) return;
+        if (body.Shapes.Count == 0)
+        {
+            var inertia = JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, rb.mass);
+            body.SetMassInertia(inertia, rb.mass);
+        }
+        else body.SetMassInertia(rb.mass);
+    }
+
+    private void AddMover(Collider c)
+    {
+        c.MoverSlot = _movers.Count;
+        _movers.Add(c);
+    }
+
+    private void RemoveMover(Collider c)
+    {
+        if (c.MoverSlot < 0) return;
+        var last = _movers[^1];
+        _movers[c.MoverSlot] = last;
+        last.MoverSlot = c.MoverSlot;
+        _movers.RemoveAt(_movers.Count - 1);
+        c.MoverSlot = -1;
+    }
+
+    // ---- the step ----
+
+    protected internal override void FixedStep()
+    {
+        var dt = World.Time.fixedDeltaTime;
+        SyncBeforeStep(dt);
+        _world.Step(dt, multiThread: false);
+        SyncAfterStep();
+        FindTriggerPairs();
+        FindCollisionPairs();
+        _triggers.Dispatch(_notifyTrigger, reportStay: true);
+        _collisions.Dispatch(_notifyCollision, reportStay: false);
+    }
+
+    protected internal override void SceneUnloaded()
+    {
+        _triggers.Clear();
+        _collisions.Clear();
+    }
+
+    private static void NotifyTrigger(ColliderPair pair, ContactKind kind)
+    {
+        ContactMessages.Trigger(pair.First, pair.Second, kind);
+        ContactMessages.Trigger(pair.Second, pair.First, kind);
+    }
+
+    private static void NotifyCollision(ColliderPair pair, ContactKind kind)
+    {
+        var collisionKind = kind == ContactKind.TriggerExit ? ContactKind.CollisionExit : ContactKind.CollisionEnter;
+        if (kind == ContactKind.TriggerStay) return;
+        var a = pair.First;
+        var b = pair.Second;
+        var va = a.attachedRigidbody?.velocity ?? Vector3.Zero;
+        var vb = b.attachedRigidbody?.velocity ?? Vector3.Zero;
+        var point = (Center(a) + Center(b)) * 0.5f;
+        var normal = Vector3.Normalize(Center(a) - Center(b) + new Vector3(0f, 1e-6f, 0f));
+        ContactMessages.Collide(a, new Collision(b, point, normal, va - vb), collisionKind);
+        ContactMessages.Collide(b, new Collision(a, point, -normal, vb - va), collisionKind);
+    }
+
+    private static Vector3 Center(Collider c) => c.Shape?.RigidBody is null ? c.transform.position : (Vector3)c.Shape.WorldBoundingBox.Center;
+
+    /// <summary>Rejects pairs Jitter need not solve: triggers, parts of one body, and pairs with nothing dynamic.</summary>
+    private sealed class SolidPairs : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return false;
+            if (a.Owner.isTrigger || b.Owner.isTrigger) return false;
+            var bodyA = a.RigidBody!;
+            var bodyB = b.RigidBody!;
+            if (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic) return false;
+            var rbA = a.Owner.attachedRigidbody;
+            return rbA is null || !ReferenceEquals(rbA, b.Owner.attachedRigidbody);
+        }
+    }
+}

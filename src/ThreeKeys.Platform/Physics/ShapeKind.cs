@@ -1,0 +1,3 @@
+namespace ThreeKeys.Platform.Physics;
+
+internal enum ShapeKind { Box, Sphere, Capsule }
