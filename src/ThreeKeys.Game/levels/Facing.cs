@@ -35,6 +35,4 @@ public static class Facings
         Facing.South => (0, 1),
         _ => (-1, 0),
     };
-
-    public static bool IsNorthSouth(this Facing facing) => facing is Facing.North or Facing.South;
 }

@@ -66,12 +66,13 @@ public static class LevelChecker
 
     private static void CheckDoorFrames(LevelData level, List<string> problems)
     {
-        CheckFrame(level, "the start door", level.StartDoor, level.StartDoorFacing, problems);
+        CheckFrame(level, "the start door", level.StartDoor, level.StartDoorFacing, leadsOut: false, problems);
         for (var door = 1; door <= 3; door++)
-            CheckFrame(level, $"exit door {door}", level.Door(door), level.DoorFacing(door), problems);
+            CheckFrame(level, $"exit door {door}", level.Door(door), level.DoorFacing(door), leadsOut: door == 3, problems);
     }
 
-    private static void CheckFrame(LevelData level, string name, GridPoint door, Facing facing, List<string> problems)
+    /// <param name="leadsOut">The door may stand in the outer wall and open out of the maze.</param>
+    private static void CheckFrame(LevelData level, string name, GridPoint door, Facing facing, bool leadsOut, List<string> problems)
     {
         foreach (var side in new[] { (Facing)(((int)facing + 1) % 4), (Facing)(((int)facing + 3) % 4) })
         {
@@ -83,8 +84,7 @@ public static class LevelChecker
         if (!level.Contains(behind) || !level[behind].IsWalkable())
             problems.Add($"{name} at {door} facing {facing.ToChar()} has no floor to come from");
         var ahead = door.Step(facing);
-        var outwardExit = name == "exit door 3" && !level.Contains(ahead);
-        if (!outwardExit && (!level.Contains(ahead) || !level[ahead].IsWalkable()))
+        if (!(leadsOut && !level.Contains(ahead)) && (!level.Contains(ahead) || !level[ahead].IsWalkable()))
             problems.Add($"{name} at {door} facing {facing.ToChar()} opens onto no floor");
     }
 

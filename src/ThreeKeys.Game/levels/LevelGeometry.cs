@@ -16,9 +16,6 @@ public static class LevelGeometry
     public static Vector3 CellCentre(this LevelData level, GridPoint cell) =>
         new((cell.X + 0.5f) * level.CellSize, FloorTop, (level.Height - cell.Y - 0.5f) * level.CellSize);
 
-    /// <summary>Extent of the grid on the ground: width along X, depth along Z.</summary>
-    public static Vector2 Extent(this LevelData level) => new(level.Width * level.CellSize, level.Height * level.CellSize);
-
     /// <summary>The world rotation that turns an object's forward axis (+Z) to the facing.</summary>
     public static Quaternion Rotation(this Facing facing) => Rotations.Euler(0f, facing.Yaw(), 0f);
 }

@@ -66,7 +66,7 @@ internal static class MazeDressing
         }
     }
 
-    public static int OpenSides(MazeDraft draft, GridPoint cell)
+    private static int OpenSides(MazeDraft draft, GridPoint cell)
     {
         var open = 0;
         foreach (var direction in Directions)

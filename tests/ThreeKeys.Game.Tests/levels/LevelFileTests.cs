@@ -47,6 +47,23 @@ public class LevelFileTests
         Assert.Equal(text, LevelFile.Write(LevelFile.Parse(text, LevelFixture.FileName)));
     }
 
+    [Fact]
+    public void Every_trap_class_with_its_usual_values_reads_back_as_written()
+    {
+        var fixture = LevelFile.Parse(LevelFixture.Text, LevelFixture.FileName);
+        var traps = TrapCatalog.All.Select(trapClass => new TrapPlacement(trapClass, new GridPoint(2, 3), Facing.West,
+            trapClass.Parameters.ToDictionary(parameter => parameter.Name, parameter => parameter.Default))).ToList();
+        var level = new LevelData(fixture.Number, fixture.Width, fixture.Height, fixture.CellSize, fixture.Limits, fixture.Tiles,
+            fixture.StartDoorFacing, [fixture.DoorFacing(1), fixture.DoorFacing(2), fixture.DoorFacing(3)], fixture.Patrols, traps);
+
+        var text = LevelFile.Write(level);
+        var back = LevelFile.Parse(text, LevelFixture.FileName);
+
+        Assert.Equal(TrapCatalog.All.Select(trapClass => trapClass.Name), back.Traps.Select(trap => trap.Class.Name));
+        Assert.Contains("\nİleriGeriTuzak 2 3 W hiz=5 zaman=0 mesafe=4,-4\n", text);
+        Assert.Equal(text, LevelFile.Write(back));
+    }
+
     public static TheoryData<string, string, int, string> BrokenFiles => new()
     {
         { "unknown cell", LevelFixture.With("#D#.#.#.#", "#D#.#?#.#"), 13, "unknown cell '?' at column 5" },
