@@ -149,9 +149,11 @@ public sealed class NavGrid
                 {
                     if (Math.Abs(x - cx) != ring && Math.Abs(z - cz) != ring) continue;
                     if (!IsWalkable(x, z)) continue;
+                    // Just inside the cell, so the point found lies in a walkable cell, not on a wall's edge.
                     var corner = CellCorner(x, z);
-                    var px = Math.Clamp(point.X, corner.X, corner.X + cellSize);
-                    var pz = Math.Clamp(point.Z, corner.Z, corner.Z + cellSize);
+                    var inset = cellSize * 1e-3f;
+                    var px = Math.Clamp(point.X, corner.X + inset, corner.X + cellSize - inset);
+                    var pz = Math.Clamp(point.Z, corner.Z + inset, corner.Z + cellSize - inset);
                     var candidate = new Vector3(px, origin.Y, pz);
                     var d2 = Vector3.DistanceSquared(candidate, point);
                     if (d2 < best)

@@ -96,8 +96,10 @@ public sealed partial class PhysicsWorld
             {
                 var target = rb.PendingPosition ?? t.position;
                 var targetRotation = rb.PendingRotation ?? t.rotation;
-                if ((Vector3)body.Position != target) body.Position = target;
-                if ((Quaternion)body.Orientation != targetRotation) body.Orientation = targetRotation;
+                var moved = false;
+                if ((Vector3)body.Position != target) { body.Position = target; moved = true; }
+                if ((Quaternion)body.Orientation != targetRotation) { body.Orientation = targetRotation; moved = true; }
+                if (moved) RefreshProxies(body);
                 if (rb.PendingPosition is not null || rb.PendingRotation is not null) Write(rb, target, targetRotation);
             }
             else
@@ -110,6 +112,13 @@ public sealed partial class PhysicsWorld
             rb.PendingPosition = null;
             rb.PendingRotation = null;
         }
+    }
+
+    /// <summary>Queries between steps see a body where it was put, not where the last step left it.</summary>
+    private void RefreshProxies(Jitter2.Dynamics.RigidBody body)
+    {
+        var shapes = body.Shapes;
+        for (var i = 0; i < shapes.Count; i++) Tree.Update(shapes[i]);
     }
 
     private static void Write(Rigidbody rb, Vector3 position, Quaternion rotation)

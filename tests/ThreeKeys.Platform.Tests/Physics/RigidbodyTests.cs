@@ -1,0 +1,87 @@
+using System.Numerics;
+using ThreeKeys.Platform.Physics;
+
+namespace ThreeKeys.Platform.Tests.Physics;
+
+public class RigidbodyTests
+{
+    private static Rigidbody Crate(PhysicsFixture f, Vector3 at)
+    {
+        var box = f.Box("crate", at, Vector3.One);
+        return box.gameObject.AddComponent<Rigidbody>();
+    }
+
+    [Fact]
+    public void A_dynamic_box_falls_and_comes_to_rest_on_the_floor()
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        var crate = Crate(f, new Vector3(0f, 5f, 0f));
+        f.Host.RunFor(3f);
+        Assert.InRange(crate.transform.position.Y, 0.45f, 0.52f);
+        Assert.True(crate.velocity.Length() < 0.1f);
+    }
+
+    [Theory]
+    [InlineData(RigidbodyConstraints.FreezePositionX)]
+    [InlineData(RigidbodyConstraints.FreezePositionY)]
+    [InlineData(RigidbodyConstraints.FreezeRotationY)]
+    [InlineData(RigidbodyConstraints.FreezeAll)]
+    public void A_frozen_axis_stays_frozen_under_force_and_torque(RigidbodyConstraints frozen)
+    {
+        var f = new PhysicsFixture();
+        var crate = Crate(f, new Vector3(0f, 5f, 0f));
+        crate.useGravity = false;
+        crate.constraints = frozen;
+        var start = crate.transform.position;
+        for (var i = 0; i < 30; i++)
+        {
+            crate.AddForce(new Vector3(30f, 20f, 10f));
+            crate.AddTorque(new Vector3(5f, 7f, 3f));
+            f.Host.Step();
+        }
+        var p = crate.transform.position;
+        var euler = crate.transform.rotation;
+        if ((frozen & RigidbodyConstraints.FreezePositionX) != 0) Assert.Equal(start.X, p.X, 4);
+        else Assert.True(p.X > start.X + 0.5f);
+        if ((frozen & RigidbodyConstraints.FreezePositionY) != 0) Assert.Equal(start.Y, p.Y, 4);
+        if ((frozen & RigidbodyConstraints.FreezeRotationY) != 0) Assert.True(MathF.Abs(crate.angularVelocity.Y) < 1e-4f);
+        if (frozen == RigidbodyConstraints.FreezeAll) Assert.Equal(Quaternion.Identity, euler);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Impulse, 2f, 5f)]
+    [InlineData(ForceMode.VelocityChange, 2f, 10f)]
+    public void Instant_force_modes_change_velocity_at_once(ForceMode mode, float mass, float expected)
+    {
+        var f = new PhysicsFixture();
+        var crate = Crate(f, Vector3.Zero);
+        crate.mass = mass;
+        crate.useGravity = false;
+        crate.AddForce(new Vector3(10f, 0f, 0f), mode);
+        Assert.Equal(expected, crate.velocity.X, 3);
+    }
+
+    [Fact]
+    public void A_kinematic_body_follows_its_transform_and_carries_its_colliders()
+    {
+        var f = new PhysicsFixture();
+        var crate = Crate(f, Vector3.Zero);
+        crate.isKinematic = true;
+        crate.transform.position = new Vector3(0f, 0f, 20f);
+        f.Host.Step(2);
+        Assert.True(f.Physics.Raycast(new Vector3(-5f, 0f, 20f), Vector3.UnitX, out var hit));
+        Assert.Same(crate, hit.rigidbody);
+        Assert.Equal(new Vector3(0f, 0f, 20f), crate.transform.position);
+    }
+
+    [Fact]
+    public void Gravity_is_the_worlds_and_can_be_changed()
+    {
+        var f = new PhysicsFixture();
+        f.Physics.gravity = new Vector3(0f, 0f, 0f);
+        var crate = Crate(f, new Vector3(0f, 5f, 0f));
+        f.Host.RunFor(1f);
+        Assert.Equal(5f, crate.transform.position.Y, 3);
+    }
+}
