@@ -23,7 +23,7 @@ public static class GameScene
         HubValues.Apply(hub);
         var canvas = world.CreateObject("Canvas");
         MenuPanels.Build(canvas.transform, hub, menu);
-        Mazes.MazesRoot.Build(world, hub);
+        Mazes.MazesRoot.Build(world, hub, Mazes.LevelTables.Load());
         TimeAndEnergy.Build(hubObject, hub, menu, config);
         FrameRateLabels(hubObject, menu);
 

@@ -1,3 +1,4 @@
+using ThreeKeys.Game.Content.Art;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Platform;
 
@@ -5,25 +6,38 @@ namespace ThreeKeys.Game.Content.Mazes;
 
 /// <summary>
 /// The level geometry root: the maze container (one maze per level), the keys, the doors, a spare group
-/// and the per-level extras, at the child indices code relies on.
+/// and the per-level extras, at the child indices code relies on. Each maze gets its geometry and its
+/// walkable grid under the level's agent type.
 /// </summary>
 internal static class MazesRoot
 {
-    public static GameObject Build(World world, OyunLevel hub)
+    public const string MazeLayerName = "Maze";
+    public const int MazeLayer = 8;
+
+    public static GameObject Build(World world, OyunLevel hub, LevelTables tables)
     {
+        world.Layers.Define(MazeLayer, MazeLayerName);
+        var art = GameArt.Shared;
+        var materials = new MazeMaterials(art.Textures);
+
         var root = world.CreateObject("Mazes");
         root.tag = MazeLayout.RootTag;
 
         var mazes = world.CreateObject("MazeContainer", root.transform);
         for (var level = 0; level < MazeLayout.LevelCount; level++)
-            world.CreateObject($"Maze{level:00}", mazes.transform).SetActive(false);
+        {
+            var maze = world.CreateObject($"Maze{level:00}", mazes.transform);
+            maze.SetActive(false);
+            var data = tables.Levels[level];
+            MazeGeometry.Build(maze, data, materials, art.Meshes.Coin, MazeLayer);
+            MazeNavigation.Register(world, level, MazeNavigation.Build(data, maze.transform.position));
+            hub.agentTypeId[level] = level;
+        }
 
         var keys = world.CreateObject("Keys", root.transform);
         for (var k = 0; k < 3; k++)
-        {
-            var key = world.CreateObject($"Key{k + 1}", keys.transform);
-            key.tag = MazeLayout.KeyTags[k];
-        }
+            world.CreateObject($"Key{k + 1}", keys.transform).tag = MazeLayout.KeyTags[k];
+        KeysAndDoors.BuildKeys(keys.transform, art, tables, 0);
 
         var doors = world.CreateObject("Doors", root.transform);
         for (var d = 0; d < 4; d++)
@@ -33,6 +47,7 @@ internal static class MazesRoot
             world.CreateObject("Leaf", door.transform);
             world.CreateObject("Passage", door.transform).tag = MazeLayout.DoorTags[d];
         }
+        KeysAndDoors.BuildDoors(doors.transform, art, materials, tables, 0, MazeLayer);
 
         world.CreateObject("Spare", root.transform);
         var extras = world.CreateObject("Extras", root.transform);
@@ -40,6 +55,9 @@ internal static class MazesRoot
             world.CreateObject($"Extras{level:00}", extras.transform).SetActive(false);
 
         hub.mazesGrp = root;
+        hub.mazeMaterial = materials.Wall;
+        hub.mazeTopMat = materials.WallTop;
+        hub.mazeDoorMaterial = materials.Door;
         return root;
     }
 }

@@ -1,0 +1,37 @@
+using BenchmarkDotNet.Attributes;
+using ThreeKeys.Game;
+using ThreeKeys.Game.Content.Art;
+using ThreeKeys.Game.Content.Mazes;
+using ThreeKeys.Platform.Hosting;
+
+namespace ThreeKeys.Benchmarks;
+
+/// <summary>Building the whole "Game" scene with its 41 mazes, and showing one level's maze.</summary>
+[MemoryDiagnoser]
+public class SceneBenchmarks
+{
+    private ThreeKeys.Platform.World _world = null!;
+    private int _level;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        // Art, sounds and level files are made once per run; the scene build reuses them.
+        _ = GameArt.Shared;
+        _ = LevelTables.Load();
+        _world = GameWorld.Create(ServiceSets.ForTests(Path.GetTempPath()));
+    }
+
+    [Benchmark]
+    public void BuildGameScene() => GameWorld.Create(ServiceSets.ForTests(Path.GetTempPath()));
+
+    [Benchmark]
+    public void OpenOneMaze()
+    {
+        var mazes = _world.FindWithTag(MazeLayout.RootTag)!.transform.GetChild(MazeLayout.MazeContainer);
+        mazes.GetChild(_level).gameObject.SetActive(false);
+        _level = _level % 40 + 1;
+        mazes.GetChild(_level).gameObject.SetActive(true);
+        _world.Step(1f / 60f);
+    }
+}

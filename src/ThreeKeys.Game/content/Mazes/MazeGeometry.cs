@@ -1,0 +1,164 @@
+using System.Numerics;
+using ThreeKeys.Game.Content.Art;
+using ThreeKeys.Game.Levels;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Physics;
+using ThreeKeys.Platform.Rendering;
+
+namespace ThreeKeys.Game.Content.Mazes;
+
+/// <summary>
+/// Turns a level's grid into its maze object: merged wall runs and floor runs, one mesh per material
+/// (so a maze costs a handful of draw calls) and one box collider per run, tagged ground kinds, pits,
+/// coins and the tutorial's checkpoints and blocking wall.
+/// </summary>
+internal static class MazeGeometry
+{
+    public const float WallHeight = 14f;
+    public const float FloorThickness = 1f;
+    public const float PitDepth = 8f;
+    public const float CoinHeight = 2.5f;
+    public const float CoinScale = 1.6f;
+    public const string CheckpointTag = "egitimpos";
+
+    public static void Build(GameObject maze, LevelData level, MazeMaterials materials, Mesh coinMesh, int mazeLayer)
+    {
+        var walls = Part(maze, "Walls", mazeLayer);
+        var wallMesh = new MeshBuilder();
+        var topMesh = new MeshBuilder();
+        var wallColliders = walls;
+        var floorParts = new GameObject?[(int)FloorKind.Pit + 1];
+        var floorMeshes = new MeshBuilder?[floorParts.Length];
+
+        for (var y = 0; y < level.Height; y++)
+        {
+            var x = 0;
+            while (x < level.Width)
+            {
+                var kind = KindAt(level, x, y);
+                var end = x;
+                while (end + 1 < level.Width && KindAt(level, end + 1, y) == kind) end++;
+                var (min, max) = RunBounds(level, x, end, y);
+                if (kind is null)
+                {
+                    var top = new Vector3(max.X, max.Y + WallHeight, max.Z);
+                    WallMeshes.AddWall(wallMesh, min, top);
+                    WallMeshes.AddTopCap(topMesh, min, top);
+                    AddBox(wallColliders, min with { Y = min.Y - FloorThickness }, top);
+                }
+                else
+                {
+                    var floor = kind.Value;
+                    var part = floorParts[(int)floor] ??= FloorPart(maze, floor, mazeLayer);
+                    var builder = floorMeshes[(int)floor] ??= new MeshBuilder();
+                    var surface = floor == FloorKind.Pit ? max.Y - PitDepth : max.Y;
+                    var slabMin = new Vector3(min.X, surface - FloorThickness, min.Z);
+                    var slabMax = new Vector3(max.X, surface, max.Z);
+                    FloorMeshes.AddTile(builder, slabMin, slabMax);
+                    AddBox(part, slabMin, slabMax);
+                    if (floor is FloorKind.Lava or FloorKind.Pit)
+                        AddBox(part, slabMin with { Y = surface }, slabMax with { Y = surface + 1.5f }, trigger: true);
+                }
+                x = end + 1;
+            }
+        }
+
+        Show(walls, wallMesh.ToMesh($"{maze.name}Walls"), materials.Wall);
+        Show(Part(maze, "WallTops", mazeLayer), topMesh.ToMesh($"{maze.name}Tops"), materials.WallTop);
+        for (var k = 0; k < floorParts.Length; k++)
+            if (floorParts[k] is { } part) Show(part, floorMeshes[k]!.ToMesh($"{maze.name}{(FloorKind)k}"), materials.Floors[k]);
+
+        PlaceCoins(maze, level, materials.Coin, coinMesh);
+        PlaceTutorialPieces(maze, level, materials.Wall, mazeLayer);
+    }
+
+    /// <summary>The floor kind of a walkable cell, or null for a wall.</summary>
+    private static FloorKind? KindAt(LevelData level, int x, int y)
+    {
+        var tile = level[x, y];
+        if (!tile.IsWalkable() || tile == Tile.TutorialWall) return tile == Tile.TutorialWall ? FloorKind.Normal : null;
+        return tile.Floor();
+    }
+
+    private static (Vector3 Min, Vector3 Max) RunBounds(LevelData level, int x0, int x1, int y)
+    {
+        var size = level.CellSize;
+        var min = new Vector3(x0 * size, LevelGeometry.FloorTop, (level.Height - y - 1) * size);
+        var max = new Vector3((x1 + 1) * size, LevelGeometry.FloorTop, (level.Height - y) * size);
+        return (min, max);
+    }
+
+    private static GameObject Part(GameObject maze, string name, int layer)
+    {
+        var part = maze.World.CreateObject(name, maze.transform);
+        part.layer = layer;
+        return part;
+    }
+
+    private static GameObject FloorPart(GameObject maze, FloorKind kind, int layer)
+    {
+        var part = Part(maze, kind + "Floor", layer);
+        if (kind.Tag() is { } tag) part.tag = tag;
+        if (kind == FloorKind.Pit) part.tag = "lav";
+        return part;
+    }
+
+    private static void AddBox(GameObject owner, Vector3 min, Vector3 max, bool trigger = false)
+    {
+        var box = owner.AddComponent<BoxCollider>();
+        box.center = (min + max) * 0.5f;
+        box.size = max - min;
+        box.isTrigger = trigger;
+    }
+
+    private static void Show(GameObject owner, Mesh mesh, Material material)
+    {
+        var renderer = owner.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = material;
+        renderer.isStatic = true;
+    }
+
+    private static void PlaceCoins(GameObject maze, LevelData level, Material material, Mesh mesh)
+    {
+        var coins = maze.World.CreateObject("Coins", maze.transform);
+        foreach (var cell in level.Coins)
+        {
+            var coin = maze.World.CreateObject("Coin", coins.transform);
+            coin.transform.localPosition = level.CellCentre(cell) + new Vector3(0f, CoinHeight, 0f);
+            coin.transform.localRotation = Rotations.Euler(90f, 0f, 0f);
+            coin.transform.localScale = new Vector3(CoinScale);
+            var renderer = coin.AddComponent<MeshRenderer>();
+            renderer.mesh = mesh;
+            renderer.sharedMaterial = material;
+            var trigger = coin.AddComponent<SphereCollider>();
+            trigger.radius = 1f;
+            trigger.isTrigger = true;
+        }
+    }
+
+    private static void PlaceTutorialPieces(GameObject maze, LevelData level, Material wallMaterial, int layer)
+    {
+        foreach (var cell in level.Checkpoints)
+        {
+            var checkpoint = maze.World.CreateObject("Checkpoint", maze.transform);
+            checkpoint.tag = CheckpointTag;
+            checkpoint.transform.localPosition = level.CellCentre(cell);
+            var volume = checkpoint.AddComponent<BoxCollider>();
+            volume.center = new Vector3(0f, 3f, 0f);
+            volume.size = new Vector3(level.CellSize, 6f, level.CellSize);
+            volume.isTrigger = true;
+        }
+        if (level.TutorialWall is not { } wallCell) return;
+        var wall = Part(maze, "GizliDuvar", layer);
+        var centre = level.CellCentre(wallCell);
+        var half = level.CellSize * 0.5f;
+        var min = new Vector3(centre.X - half, LevelGeometry.FloorTop, centre.Z - half);
+        var max = new Vector3(centre.X + half, LevelGeometry.FloorTop + WallHeight, centre.Z + half);
+        var mesh = new MeshBuilder();
+        WallMeshes.AddWall(mesh, min, max);
+        WallMeshes.AddTopCap(mesh, min, max);
+        Show(wall, mesh.ToMesh("GizliDuvar"), wallMaterial);
+        AddBox(wall, min, max);
+    }
+}
