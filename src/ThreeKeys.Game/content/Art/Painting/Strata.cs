@@ -22,8 +22,8 @@ internal static class Strata
                 var index = LatticeHash.Wrap((int)MathF.Floor(layer), bands);
                 var colour = Shade.Mix(dark, light, LatticeHash.Unit(index, 0, seed));
                 var line = 1f - Shade.Smooth(0f, 0.12f, MathF.Min(band, 1f - band));
-                var mixed = Shade.Mix(maps.Albedo[i], maps.Albedo[i] * colour / Shade.Luma(colour) * 0.9f, 0.55f);
-                maps.Albedo[i] = mixed * (1f - 0.18f * line);
+                var mixed = Shade.Mix(maps.Albedo[i], maps.Albedo[i] * colour / Shade.Luma(colour) * 0.9f, 0.7f);
+                maps.Albedo[i] = mixed * (1f - 0.08f * line);
                 maps.Heights[i] -= 0.08f * line;
             }
         }

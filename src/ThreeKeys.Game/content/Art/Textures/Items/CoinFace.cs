@@ -45,15 +45,20 @@ internal static class CoinFace
         return maps.Lit(3f * 256f / size, ambient: 0.6f);
     }
 
-    /// <summary>Signed distance, roughly, from the outline of a five-pointed star pointing up: negative inside.</summary>
+    /// <summary>Distance, along the ray from the middle, outside the outline of a five-pointed star pointing up: negative inside.</summary>
     private static float StarDistance(float r, float angle)
     {
-        const float outer = 0.5f, inner = 0.22f;
+        const float outer = 0.5f, inner = 0.21f;
         var sector = MathF.Tau / 5f;
         var a = angle + MathF.PI * 0.5f;
-        var t = a / sector - MathF.Floor(a / sector);
-        var towardPoint = 1f - MathF.Abs(t - 0.5f) * 2f;
-        var edge = inner + (outer - inner) * (1f - towardPoint);
-        return r - edge;
+        var fromPoint = MathF.Abs(a / sector - MathF.Round(a / sector)) * sector;
+        var (innerSin, innerCos) = MathF.SinCos(sector * 0.5f);
+        var tip = new Vector2(outer, 0f);
+        var notch = new Vector2(inner * innerCos, inner * innerSin);
+        var edge = notch - tip;
+        var normal = new Vector2(edge.Y, -edge.X);
+        var (sin, cos) = MathF.SinCos(fromPoint);
+        var reach = Vector2.Dot(normal, tip) / Vector2.Dot(normal, new Vector2(cos, sin));
+        return r - reach;
     }
 }
