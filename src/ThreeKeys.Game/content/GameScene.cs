@@ -1,6 +1,8 @@
+using ThreeKeys.Game.Content.Menus;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Rewards;
+using ThreeKeys.Game.Level;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Game.Content;
 
@@ -18,23 +20,43 @@ public static class GameScene
         var menu = hubObject.AddComponent<Menu>();
         hub.Menu = menu;
         menu.OyunLevel = hub;
-
         menu.privacyPolicyUrl = config.PrivacyPolicyUrl;
         HubValues.Apply(hub);
-        var canvas = world.CreateObject("Canvas");
-        MenuPanels.Build(canvas.transform, hub, menu);
+        MenuComponents(hubObject, hub);
+
+        var (labels, hudFrameRate) = MenuCanvas.Build(world, hub);
+        hub.egitimAlani = world.CreateObject("EgitimAlani");
+        hub.egitimAlani.SetActive(false);
         Mazes.MazesRoot.Build(world, hub, Mazes.LevelTables.Load());
-        TimeAndEnergy.Build(hubObject, hub, menu, config);
-        FrameRateLabels(hubObject, menu);
+        TimeAndEnergy.Build(hubObject, hub, labels, config);
+        var counter = hubObject.AddComponent<KareHizi>();
+        counter.textMenu = labels.FrameRate;
+        counter.text = hudFrameRate;
 
         hubObject.SetActive(true);
     }
 
-    private static void FrameRateLabels(GameObject hubObject, Menu menu)
+    /// <summary>Settings with its sounds, cameras and player root; level opening; the loading cover's owner; the scenery roots.</summary>
+    private static void MenuComponents(GameObject hubObject, OyunLevel hub)
     {
         var world = hubObject.World;
-        var counter = hubObject.AddComponent<KareHizi>();
-        counter.textMenu = world.CreateObject("FrameRate", menu.uiObjeler[MenuLayout.MainMenu].transform).AddComponent<Platform.UI.Text>();
-        counter.text = world.CreateObject("FrameRate", menu.uiObjeler[MenuLayout.InGame].transform).AddComponent<Platform.UI.Text>();
+        var settings = hubObject.AddComponent<Settings>();
+        settings.OyunLevel = hub;
+        hub.Settings = settings;
+        VolumeTables.Apply(settings);
+        SoundSources.Build(world.CreateObject("Sounds").transform, settings);
+        settings.player = ScenePlaceholders.Player(world);
+        hub.Menu.kameralar = ScenePlaceholders.CameraRigs(world);
+        settings.kamera = hub.Menu.kameralar[0];
+        settings.menuKamera = hub.Menu.kameralar[1];
+        var post = world.CreateObject("PostProcessing");
+        post.AddComponent<PostProcessVolume>();
+        settings.postProcessing = post;
+
+        var bolumAc = hubObject.AddComponent<BolumAc>();
+        bolumAc.OyunLevel = hub;
+        hub.BolumAc = bolumAc;
+        hub.LoadingScreen = hubObject.AddComponent<LoadingScreen>();
+        hub.manzara3D = ScenePlaceholders.Landscapes(world);
     }
 }

@@ -1,7 +1,7 @@
+using ThreeKeys.Game.Content.Menus;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Rewards;
 using ThreeKeys.Platform;
-using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Game.Content;
 
@@ -12,17 +12,9 @@ internal static class TimeAndEnergy
     public const int StartingEnergy = 30;
     public const int RestoreSeconds = 300;
 
-    public static void Build(GameObject hubObject, OyunLevel hub, Menu menu, GameConfig config)
+    public static void Build(GameObject hubObject, OyunLevel hub, MainMenuLabels labels, GameConfig config)
     {
         var world = hubObject.World;
-        var mainMenu = menu.uiObjeler[MenuLayout.MainMenu].transform;
-
-        var energyBar = world.CreateObject("EnergyBar", mainMenu);
-        var energyText = world.CreateObject("EnergyLabel", energyBar.transform).AddComponent<Text>();
-        var timerText = world.CreateObject("EnergyTimer", energyBar.transform).AddComponent<Text>();
-        var loading = world.CreateObject("LoadingIcon", energyBar.transform);
-        loading.AddComponent<Image>();
-        var clockText = world.CreateObject("NetworkClock", mainMenu).AddComponent<Text>();
 
         var services = world.CreateObject("TimeServices");
         var gate = services.AddComponent<GercekZaman>();
@@ -32,13 +24,13 @@ internal static class TimeAndEnergy
         var clock = services.AddComponent<TimeMng>();
         clock.OyunLevel = hub;
         clock.GercekZaman = gate;
-        clock.timeNowText = clockText;
+        clock.timeNowText = labels.Clock;
 
         var energy = services.AddComponent<EnergyReward>();
         energy.OyunLevel = hub;
-        energy.energyText = energyText;
-        energy.timerText = timerText;
-        energy.LoadingIcon = loading;
+        energy.energyText = labels.Energy;
+        energy.timerText = labels.EnergyTimer;
+        energy.LoadingIcon = labels.EnergyLoading;
         energy.restoreDuration = RestoreSeconds;
 
         hub.GercekZaman = gate;

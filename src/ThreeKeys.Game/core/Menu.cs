@@ -19,6 +19,7 @@ public sealed class Menu : Component
 
     public void UiTablolar(string ad)
     {
+        OyunLevel.Settings.PlayClick();
         switch (ad)
         {
             case "Start":

@@ -83,6 +83,7 @@ public sealed partial class OyunLevel
 
     public void IlkKarakteriSec(int _secilenKarakter)
     {
+        Settings.PlayClick();
         if (_secilenKarakter == 1)
         {
             so.satinAlindi[1] = 1;
@@ -101,6 +102,7 @@ public sealed partial class OyunLevel
 
     public void EgitimeGec(int _egitimSec)
     {
+        Settings.PlayClick();
         if (_egitimSec == 1)
         {
             PlayerPrefs.SetInt(PrefKeys.Egitim, egitimbitti);

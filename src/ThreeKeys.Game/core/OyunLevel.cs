@@ -1,3 +1,4 @@
+using ThreeKeys.Game.Level;
 using ThreeKeys.Game.Rewards;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
@@ -13,6 +14,9 @@ public sealed partial class OyunLevel : Component
 {
     // ---- components ----
     public Menu Menu = null!;
+    public Settings Settings = null!;
+    public LoadingScreen LoadingScreen = null!;
+    public BolumAc BolumAc = null!;
     public TimeMng TimeMng = null!;
     public GercekZaman GercekZaman = null!;
     public EnergyReward energyReward = null!;
@@ -109,6 +113,10 @@ public sealed partial class OyunLevel : Component
     public int[] gizliSandik = Array.Empty<int>();
     public string[] gizliSandikString = Array.Empty<string>();
     public GameObject? sandikGrup;
+
+    // ---- scenery ----
+    /// <summary>Landscape scenery roots: 0 island, 1 meadow, 2 canyon, 3 desert.</summary>
+    public GameObject[] manzara3D = Array.Empty<GameObject>();
 
     // ---- network time ----
     public DateTime gercekZaman;

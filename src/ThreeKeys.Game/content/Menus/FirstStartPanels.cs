@@ -1,0 +1,62 @@
+using System.Numerics;
+using ThreeKeys.Game.Content.Menus.Icons;
+using ThreeKeys.Game.Core;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.UI;
+
+namespace ThreeKeys.Game.Content.Menus;
+
+/// <summary>The first start's panels in the hub's order: 0 first-character choice, 1 tutorial offer, 2 their backdrop.</summary>
+internal static class FirstStartPanels
+{
+    private static readonly Color[] CharacterColors = { new(0.95f, 0.62f, 0.3f), new(0.45f, 0.78f, 0.95f) };
+    private static readonly string[] CharacterNames = { "Explorer", "Ranger" };
+
+    public static GameObject[] Build(Transform canvas, OyunLevel hub)
+    {
+        var backdrop = Backdrop(canvas);
+        var choose = ChooseCharacter(canvas, hub);
+        var offer = TutorialOffer(canvas, hub);
+        backdrop.SetActive(false);
+        offer.SetActive(false);
+        return new[] { choose, offer, backdrop };
+    }
+
+    private static GameObject Backdrop(Transform canvas)
+    {
+        var backdrop = UiBuild.Panel(canvas, "FirstStartBackdrop", Anchors.BottomLeft, Anchors.TopRight, new Color(0.05f, 0.07f, 0.13f));
+        Widgets.Text(backdrop.transform, "Name", "ThreeKeys", 120, MenuStyle.Gold, new Vector2(0f, 420f), new Vector2(1200f, 160f), bold: true);
+        return backdrop.gameObject;
+    }
+
+    private static GameObject ChooseCharacter(Transform canvas, OyunLevel hub)
+    {
+        var panel = Widgets.Group(canvas, "FirstCharacter", Vector2.Zero, new Vector2(1920f, 1080f));
+        Widgets.Window(panel.transform, "Window", new Vector2(0f, -60f), new Vector2(1100f, 720f), "Choose your hero");
+        for (var c = 0; c < 2; c++)
+        {
+            var id = c;
+            var card = Widgets.Box(panel.transform, "Character" + c, new Vector2(c == 0 ? -250f : 250f, -110f), new Vector2(400f, 480f), MenuStyle.Row, 30f);
+            card.gameObject.AddComponent<Button>().onClick.Add(() => hub.IlkKarakteriSec(id));
+            var portrait = Widgets.Box(card.transform, "Portrait", new Vector2(0f, 60f), new Vector2(320f, 300f), new Color(0.1f, 0.08f, 0.07f), 24f);
+            portrait.raycastTarget = false;
+            Widgets.Icon(portrait.transform, "Figure", MenuIcons.Person, 250f, new Vector2(0f, -10f), CharacterColors[c]);
+            Widgets.Text(card.transform, "Name", CharacterNames[c], 48, MenuStyle.Cream, new Vector2(0f, -140f), new Vector2(360f, 70f), bold: true);
+            Widgets.Text(card.transform, "Choose", "Choose", 34, MenuStyle.Gold, new Vector2(0f, -200f), new Vector2(360f, 50f));
+        }
+        return panel.gameObject;
+    }
+
+    private static GameObject TutorialOffer(Transform canvas, OyunLevel hub)
+    {
+        var panel = Widgets.Group(canvas, "TutorialOffer", Vector2.Zero, new Vector2(1920f, 1080f));
+        Widgets.Window(panel.transform, "Window", new Vector2(0f, -60f), new Vector2(1000f, 600f), "Learn the ropes?");
+        Widgets.Text(panel.transform, "Text", "A short practice maze shows you keys, doors, traps and skills.",
+            40, MenuStyle.Cream, new Vector2(0f, -30f), new Vector2(820f, 180f));
+        Widgets.IconButton(panel.transform, "PlayTutorial", MenuIcons.Play, "Play tutorial", () => hub.EgitimeGec(0), new Vector2(400f, 110f),
+            new Vector2(-220f, -230f), MenuStyle.Green);
+        Widgets.IconButton(panel.transform, "Skip", MenuIcons.Back, "Skip", () => hub.EgitimeGec(1), new Vector2(320f, 110f),
+            new Vector2(240f, -230f), MenuStyle.Grey);
+        return panel.gameObject;
+    }
+}

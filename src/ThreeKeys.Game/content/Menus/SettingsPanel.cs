@@ -1,0 +1,40 @@
+using System.Numerics;
+using ThreeKeys.Game.Content.Menus.Icons;
+using ThreeKeys.Game.Core;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.UI;
+
+namespace ThreeKeys.Game.Content.Menus;
+
+/// <summary>
+/// The menu's settings panel: 0 shade, 1 window, 2–7 the settings rows, 8 credits and 9 privacy
+/// buttons, 10 close, 11 the credits sub-panel.
+/// </summary>
+internal static class SettingsPanel
+{
+    public static SettingsControls Build(Transform panel, Menu menu, Settings settings)
+    {
+        Widgets.Shade(panel);
+        Widgets.Window(panel, "Window", new Vector2(0f, -20f), new Vector2(1240f, 960f), "Settings");
+        var controls = SettingsRows.Build(panel, settings, pausePanel: false);
+        Widgets.IconButton(panel, "Credits", MenuIcons.Info, "Credits", () => menu.UiTablolar("krediler"), new Vector2(300f, 84f),
+            new Vector2(-170f, -420f), MenuStyle.Blue);
+        Widgets.IconButton(panel, "Privacy", MenuIcons.Privacy, "Privacy", () => menu.UiTablolar("gizlilikpolitikasi"), new Vector2(300f, 84f),
+            new Vector2(170f, -420f), MenuStyle.Grey);
+        Widgets.CloseButton(panel, () => menu.UiTablolar("Kapat"), new Vector2(585f, 425f));
+        Credits(panel, menu);
+        return controls;
+    }
+
+    private static void Credits(Transform panel, Menu menu)
+    {
+        var credits = Widgets.Group(panel, "CreditsPanel", Vector2.Zero, new Vector2(1920f, 1080f));
+        Widgets.Shade(credits.transform);
+        Widgets.Window(credits.transform, "Window", Vector2.Zero, new Vector2(900f, 620f), "Credits");
+        Widgets.Text(credits.transform, "Text",
+            "ThreeKeys\n\nDesign, code, art and sound\nby the ThreeKeys team\n\nEvery picture and sound is made by the game itself.",
+            MenuStyle.BodySize, MenuStyle.Cream, new Vector2(0f, -40f), new Vector2(780f, 420f));
+        Widgets.CloseButton(credits.transform, () => menu.UiTablolar("kredilerkapat"), new Vector2(415f, 275f));
+        credits.gameObject.SetActive(false);
+    }
+}
