@@ -48,17 +48,13 @@ internal static class KeysAndDoors
             var material = d == 0 ? materials.StartDoor : materials.Door;
             door.localPosition = (d == 0 ? tables.StartDoorPositions[level] : tables.DoorPositions[d - 1][level]) with { Y = Levels.LevelGeometry.FloorTop };
             door.localRotation = d == 0 ? tables.StartDoorRotations[level] : tables.DoorRotations[d - 1][level];
-            var scale = look.OpeningSize.X > 0f ? DoorOpening / look.OpeningSize.X : 1f;
-
             var frame = door.GetChild(0).gameObject;
             frame.layer = layer;
-            frame.transform.localScale = new Vector3(scale);
             Show(frame, look.Frame, material);
 
             var leaf = door.GetChild(1).gameObject;
             leaf.layer = layer;
-            leaf.transform.localScale = new Vector3(scale);
-            leaf.transform.localPosition = look.Hinge * scale;
+            leaf.transform.localPosition = look.Hinge;
             Show(leaf, look.Leaf, material);
             var blocker = leaf.AddComponent<BoxCollider>();
             blocker.center = new Vector3(look.OpeningSize.X * 0.5f, look.OpeningSize.Y * 0.5f, 0f);

@@ -126,7 +126,6 @@ internal static class MazeGeometry
         {
             var coin = maze.World.CreateObject("Coin", coins.transform);
             coin.transform.localPosition = level.CellCentre(cell) + new Vector3(0f, CoinHeight, 0f);
-            coin.transform.localRotation = Rotations.Euler(90f, 0f, 0f);
             coin.transform.localScale = new Vector3(CoinScale);
             var renderer = coin.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
