@@ -42,7 +42,7 @@ internal static class SettingsRows
         {
             if (pausePanel) settings.SensivityCameraGame();
             else settings.SensivityCameraMenu();
-        });
+        }, Settings.MaxSensitivity, Settings.DefaultSensitivity);
 
         var view = Row(parent, "View", MenuIcons.Eye, "View", RowY[4]);
         var third = Option(view, "ThirdPerson", "Third person", MenuIcons.Person, settings.Tps, new Vector2(80f, 0f), 330f);
@@ -70,10 +70,12 @@ internal static class SettingsRows
         return row.transform;
     }
 
-    private static Slider VolumeRow(Transform parent, string name, Sprite icon, string label, float y, Action<float> moved)
+    /// <summary>A row with a slider; its range is set here so that limits applied later move nothing.</summary>
+    private static Slider VolumeRow(Transform parent, string name, Sprite icon, string label, float y, Action<float> moved,
+        float max = 1f, float value = 1f)
     {
         var row = Row(parent, name, icon, label, y);
-        return UiBuild.Slider(row, "Slider", new Vector2(620f, 24f), new Vector2(180f, 0f), 0f, 1f, 1f, moved);
+        return UiBuild.Slider(row, "Slider", new Vector2(620f, 24f), new Vector2(180f, 0f), 0f, max, value, moved);
     }
 
     /// <summary>A choice button: child 0 its icon or selection mark, child 1 its label, which is returned.</summary>
