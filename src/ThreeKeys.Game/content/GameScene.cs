@@ -42,6 +42,7 @@ public static class GameScene
         var world = hubObject.World;
         var settings = hubObject.AddComponent<Settings>();
         settings.OyunLevel = hub;
+        settings.tps = 1;
         hub.Settings = settings;
         VolumeTables.Apply(settings);
         SoundSources.Build(world.CreateObject("Sounds").transform, settings);

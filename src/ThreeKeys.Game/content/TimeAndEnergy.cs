@@ -37,5 +37,6 @@ internal static class TimeAndEnergy
         hub.TimeMng = clock;
         hub.energyReward = energy;
         hub.simdikiEnerji = StartingEnergy;
+        energy.UpdateEnergy();
     }
 }

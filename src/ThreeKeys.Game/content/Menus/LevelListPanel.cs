@@ -16,16 +16,16 @@ internal static class LevelListPanel
 {
     public const int LevelButtons = 41;
     private const int Columns = 8;
-    private const float Cell = 136f;
-    private const float Pitch = 152f;
-    private static readonly Vector2 WindowSize = new(1380f, 920f);
+    private const float Cell = 128f;
+    private const float Pitch = 140f;
+    private static readonly Vector2 WindowSize = new(1300f, 850f);
 
     public static void Build(Transform panel, Transform companion, Menu menu, BolumAc bolumAc)
     {
         var shade = panel.gameObject.AddComponent<Image>();
         shade.color = MenuStyle.Shade;
 
-        var window = Widgets.Window(panel, "LevelWindow", new Vector2(0f, -70f), WindowSize, "Select a level");
+        var window = Widgets.Window(panel, "LevelWindow", new Vector2(0f, -35f), WindowSize, "Select a level");
         Widgets.CloseButton(window.transform, () => menu.UiTablolar("Kapat"), new Vector2(WindowSize.X * 0.5f - 60f, WindowSize.Y * 0.5f - 58f));
         var scroll = Widgets.Group(window.transform, "Scroll", new Vector2(0f, -50f), new Vector2(Columns * Pitch, 5 * Pitch));
         var viewport = UiBuild.Stretched(scroll.transform, "Viewport");
@@ -71,10 +71,10 @@ internal static class LevelListPanel
 
     private static void Companion(Transform companion)
     {
-        var ribbon = Widgets.Box(companion, "CostHint", new Vector2(0f, 54f), new Vector2(620f, 70f), MenuStyle.Pill, 35f, Anchors.Bottom);
+        var ribbon = Widgets.Box(companion, "CostHint", new Vector2(0f, 40f), new Vector2(620f, 60f), MenuStyle.Pill, 30f, Anchors.Bottom);
         ribbon.raycastTarget = false;
-        Widgets.Icon(ribbon.transform, "Icon", MenuIcons.Energy, 60f, new Vector2(-270f, 0f));
+        Widgets.Icon(ribbon.transform, "Icon", MenuIcons.Energy, 56f, new Vector2(-280f, 0f));
         Widgets.Text(ribbon.transform, "Text", "Each level costs " + Rewards.EnergyReward.LevelCost + " energy", MenuStyle.BodySize,
-            MenuStyle.Cream, new Vector2(30f, 0f), new Vector2(520f, 70f));
+            MenuStyle.Cream, new Vector2(20f, 0f), new Vector2(540f, 60f));
     }
 }

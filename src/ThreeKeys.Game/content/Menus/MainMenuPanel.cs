@@ -107,7 +107,7 @@ internal static class MainMenuPanel
         Widgets.Text(spend.transform, "Amount", "-" + Rewards.EnergyReward.LevelCost, 44, MenuStyle.Badge, Vector2.Zero, new Vector2(120f, 60f), bold: true);
         MenuAnimations.DriftOnTrigger(spend.gameObject, "EnergyLose");
         MenuAnimations.PulseOnTrigger(t.GetChild(0).gameObject, "coin");
-        var loading = Widgets.Icon(t, "Loading", MenuIcons.Wheel, 40f, new Vector2(105f, 0f), MenuStyle.Gold);
+        var loading = Widgets.Icon(t, "Loading", MenuIcons.Wheel, 40f, new Vector2(200f, 0f), MenuStyle.Gold);
         loading.gameObject.SetActive(false);
         return (label, timer, loading.gameObject);
     }

@@ -17,6 +17,7 @@ internal sealed record SettingsControls(Slider Effects, Slider Nature, Slider Mu
 internal static class SettingsRows
 {
     public const float Width = 1100f;
+    private static readonly Color ViewDimmed = new(0.3f, 0.25f, 0.15f);
     private static readonly float[] RowY = { 270f, 160f, 50f, -60f, -180f, -300f };
 
     public static SettingsControls Build(Transform parent, Settings settings, bool pausePanel)
@@ -28,7 +29,7 @@ internal static class SettingsRows
             settings.SiraDegistirEffect(order);
             settings.EffectSesAyari();
         });
-        var nature = VolumeRow(parent, "Nature", MenuIcons.Leaf, "Ambience", RowY[1], _ =>
+        var nature = VolumeRow(parent, "Nature", MenuIcons.Tree, "Ambience", RowY[1], _ =>
         {
             settings.SiraDegistirNature(order);
             settings.NatureSesAyari();
@@ -47,6 +48,8 @@ internal static class SettingsRows
         var view = Row(parent, "View", MenuIcons.Eye, "View", RowY[4]);
         var third = Option(view, "ThirdPerson", "Third person", MenuIcons.Person, settings.Tps, new Vector2(80f, 0f), 330f);
         var first = Option(view, "FirstPerson", "First person", MenuIcons.Eye, settings.Fps, new Vector2(400f, 0f), 280f);
+        // The scene starts in third person.
+        first.color = ViewDimmed;
 
         var graphics = Row(parent, "Graphics", MenuIcons.Gear, "Graphics", RowY[5]);
         string[] levels = { "Low", "Medium", "High" };

@@ -121,11 +121,11 @@ internal static class MenuIcons
         .Paint(Minus(Ring(0.52f, 0.5f, 0.26f, 0.19f), Box(0f, 0f, 0.6f, 1f)), Color.white)
         .Paint(Minus(Ring(0.52f, 0.5f, 0.4f, 0.33f), Box(0f, 0f, 0.64f, 1f)), Color.white));
 
-    private static readonly Lazy<Sprite> LeafIcon = Icon("leaf", p => p
-        .Paint(Turned(Union(Minus(Circle(0.32f, 0.5f, 0.34f), Box(0f, 0f, 0.5f, 1f)),
-            Minus(Circle(0.68f, 0.5f, 0.34f), Box(0.5f, 0f, 1f, 1f))), 0.5f, 0.5f, 45f), Color.white)
-        .Erase(Line(0.26f, 0.74f, 0.7f, 0.3f, 0.05f))
-        .Paint(Line(0.16f, 0.84f, 0.3f, 0.7f, 0.06f), Color.white));
+    private static readonly Lazy<Sprite> TreeIcon = Icon("tree", p => p
+        .Paint(Polygon(0.5f, 0.06f, 0.74f, 0.38f, 0.26f, 0.38f), Color.white)
+        .Paint(Polygon(0.5f, 0.22f, 0.82f, 0.62f, 0.18f, 0.62f), Color.white)
+        .Paint(Polygon(0.5f, 0.4f, 0.9f, 0.84f, 0.1f, 0.84f), Color.white)
+        .Paint(Box(0.43f, 0.8f, 0.57f, 0.96f), Color.white));
 
     private static readonly Lazy<Sprite> NoteIcon = Icon("music", p => p
         .Paint(Circle(0.3f, 0.74f, 0.13f), Color.white)
@@ -193,7 +193,7 @@ internal static class MenuIcons
     public static Sprite Person => PersonIcon.Value;
     public static Sprite Eye => EyeIcon.Value;
     public static Sprite Speaker => SpeakerIcon.Value;
-    public static Sprite Leaf => LeafIcon.Value;
+    public static Sprite Tree => TreeIcon.Value;
     public static Sprite Note => NoteIcon.Value;
     public static Sprite Sensitivity => TargetIcon.Value;
     public static Sprite Landscape => MountainIcon.Value;
