@@ -10,20 +10,36 @@ internal static class Cli
 {
     public static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for the save file and settings." };
     public static readonly Option<bool> Headless = new("--headless") { Description = "Run the world with no window." };
-    public static readonly Option<int> Frames = new("--frames") { Description = "With --headless: frames to run before exiting.", DefaultValueFactory = _ => 60 };
+    public static readonly Option<int> Frames = new("--frames") { Description = "Frames to run before exiting (headless: default 60; windowed: until closed).", DefaultValueFactory = _ => 60 };
     public static readonly Option<bool> Offline = new("--offline") { Description = "Report no network connection." };
+    public static readonly Option<bool> Windowed = new("--windowed") { Description = "Start in a window (the default)." };
+    public static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start on the whole screen." };
+    public static readonly Option<string?> Size = new("--size") { Description = "Window size, WxH (default 1280x720)." };
     public static readonly Option<string?> TimeService = new("--time-service") { Description = "Host of the world-time service, e.g. https://worldtimeapi.org." };
 
     public static RootCommand Build()
     {
-        var root = new RootCommand("ThreeKeys: a 3D maze game.") { DataDir, Headless, Frames, Offline, TimeService };
+        var root = new RootCommand("ThreeKeys: a 3D maze game.") { DataDir, Headless, Frames, Offline, TimeService, Windowed, Fullscreen, Size };
         root.SetAction(result =>
         {
             var options = RunOptions.From(result);
-            return options.Headless ? RunHeadless(options, result.GetValue(Frames)) : WindowedGame.Run(options);
+            return options.Headless ? RunHeadless(options, result.GetValue(Frames)) : RunWindowed(options, result);
         });
         root.Subcommands.Add(Tools.LevelsCommand.Create());
+        root.Subcommands.Add(Tools.ScreenshotCommand.Build());
+        root.Subcommands.Add(Tools.RenderBenchmarkCommand.Build());
         return root;
+    }
+
+    private static int RunWindowed(RunOptions options, ParseResult result)
+    {
+        if (!Window.WindowSize.TryParse(result.GetValue(Size) ?? Window.WindowSize.Default.ToString(), out var size))
+        {
+            Console.Error.WriteLine("--size must look like 1280x720.");
+            return 2;
+        }
+        var frames = result.GetResult(Frames) is { Implicit: false } ? result.GetValue(Frames) : (int?)null;
+        return WindowedGame.Run(options, size, result.GetValue(Fullscreen) && !result.GetValue(Windowed), frames);
     }
 
     private static int RunHeadless(RunOptions options, int frames)

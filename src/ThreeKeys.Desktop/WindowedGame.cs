@@ -1,11 +1,45 @@
+using Raylib_cs;
+using ThreeKeys.Desktop.Audio;
+using ThreeKeys.Desktop.Rendering;
+using ThreeKeys.Desktop.Window;
+using ThreeKeys.Game;
+using ThreeKeys.Platform.Audio;
+using ThreeKeys.Platform.Services;
+
 namespace ThreeKeys.Desktop;
 
-/// <summary>The game in a window.</summary>
+/// <summary>The game in a window, until the window is closed, the game quits or a frame budget runs out.</summary>
 internal static class WindowedGame
 {
-    public static int Run(RunOptions options)
+    public static int Run(RunOptions options, WindowSize size, bool fullscreen, int? frames)
     {
-        Console.Error.WriteLine("The window comes with the desktop renderer; use --headless meanwhile.");
-        return 1;
+        using var close = new CloseRequest();
+        var quit = new QuitFlag();
+        using var window = GameWindow.Open(size, fullscreen);
+        var audio = RaylibAudioOutput.Open();
+        try
+        {
+            var world = GameWorld.Create(options.CreateServices(quit), options.Config);
+            // Sound from here on reaches the device; a scene that sounded while being built kept silence.
+            if (world.GetSystem<AudioSystem>() is null) world.AddSystem(new AudioSystem(audio));
+            using var renderer = new SceneRenderer();
+            Console.WriteLine("ThreeKeys: window open");
+            for (var frame = 0; frames is null || frame < frames; frame++)
+            {
+                if (window.CloseRequested || quit.Requested || close.Requested) break;
+                window.HandleFullscreenKeys();
+                window.ApplyFrameRate(world);
+                window.TrackFocus(world);
+                FrameLoop.Frame(world, renderer, window.Width, window.Height, Raylib.GetFrameTime());
+                Raylib.EndDrawing();
+                (audio as RaylibAudioOutput)?.Pump();
+            }
+            world.Shutdown();
+            return 0;
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
     }
 }

@@ -1,0 +1,17 @@
+using System.Numerics;
+using ThreeKeys.Platform.Rendering;
+
+namespace ThreeKeys.Desktop.Rendering;
+
+/// <summary>One mesh to draw with one material this frame; model is the GL-space matrix.</summary>
+internal struct DrawItem
+{
+    public GpuMesh Mesh;
+    public Material Material;
+    public Matrix4x4 Model;
+    public bool Mirrored;
+    public bool CastsShadows;
+    public bool ReceivesShadows;
+    /// <summary>Squared distance from the camera, for ordering blended draws.</summary>
+    public float Distance;
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineColor = ThreeKeys.Platform.Color;
+
+namespace ThreeKeys.Desktop.Rendering;
+
+/// <summary>
+/// Triangles on the GPU, mirrored into GL space. Raylib indexes with 16 bits, so large meshes are
+/// split into chunks of at most 65535 vertices.
+/// </summary>
+internal sealed class GpuMesh : IDisposable
+{
+    private const int MaxChunkVertices = 65535;
+    private readonly List<Mesh> _chunks = new();
+
+    public int TriangleCount { get; private set; }
+    public int ChunkCount => _chunks.Count;
+    public Mesh Chunk(int index) => _chunks[index];
+
+    public static GpuMesh Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uv,
+        ReadOnlySpan<EngineColor> colors, ReadOnlySpan<int> triangles)
+    {
+        var gpu = new GpuMesh { TriangleCount = triangles.Length / 3 };
+        if (positions.Length <= MaxChunkVertices)
+        {
+            gpu.AddChunk(positions, normals, uv, colors, triangles);
+            return gpu;
+        }
+        // Re-index triangle runs into chunks that each fit 16-bit indices.
+        var remap = new int[positions.Length];
+        var chunkPositions = new List<Vector3>();
+        var chunkNormals = new List<Vector3>();
+        var chunkUv = new List<Vector2>();
+        var chunkColors = new List<EngineColor>();
+        var chunkTriangles = new List<int>();
+        Array.Fill(remap, -1);
+        var touched = new List<int>();
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            if (chunkPositions.Count > MaxChunkVertices - 3) Flush();
+            for (var k = 0; k < 3; k++)
+            {
+                var source = triangles[t + k];
+                if (remap[source] < 0)
+                {
+                    remap[source] = chunkPositions.Count;
+                    touched.Add(source);
+                    chunkPositions.Add(positions[source]);
+                    chunkNormals.Add(normals.Length > 0 ? normals[source] : Vector3.UnitY);
+                    chunkUv.Add(uv.Length > 0 ? uv[source] : Vector2.Zero);
+                    chunkColors.Add(colors.Length > 0 ? colors[source] : EngineColor.white);
+                }
+                chunkTriangles.Add(remap[source]);
+            }
+        }
+        Flush();
+        return gpu;
+
+        void Flush()
+        {
+            if (chunkTriangles.Count == 0) return;
+            gpu.AddChunk(chunkPositions.ToArray(), chunkNormals.ToArray(), chunkUv.ToArray(), chunkColors.ToArray(), chunkTriangles.ToArray());
+            foreach (var i in touched) remap[i] = -1;
+            touched.Clear();
+            chunkPositions.Clear();
+            chunkNormals.Clear();
+            chunkUv.Clear();
+            chunkColors.Clear();
+            chunkTriangles.Clear();
+        }
+    }
+
+    private void AddChunk(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uv,
+        ReadOnlySpan<EngineColor> colors, ReadOnlySpan<int> triangles)
+    {
+        if (triangles.Length == 0) return;
+        var mesh = new Mesh(positions.Length, triangles.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        var v = mesh.VerticesAs<Vector3>();
+        var n = mesh.NormalsAs<Vector3>();
+        var t = mesh.TexCoordsAs<Vector2>();
+        var c = mesh.ColorsAs<byte>();
+        var idx = mesh.IndicesAs<ushort>();
+        for (var i = 0; i < positions.Length; i++)
+        {
+            v[i] = GlSpace.Point(positions[i]);
+            n[i] = normals.Length > 0 ? GlSpace.Point(normals[i]) : Vector3.UnitY;
+            t[i] = uv.Length > 0 ? uv[i] : Vector2.Zero;
+            var color = colors.Length > 0 ? colors[i] : EngineColor.white;
+            c[i * 4] = ToByte(color.r);
+            c[i * 4 + 1] = ToByte(color.g);
+            c[i * 4 + 2] = ToByte(color.b);
+            c[i * 4 + 3] = ToByte(color.a);
+        }
+        // Mirroring turns clockwise fronts into counter-clockwise ones only once the order is reversed.
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            idx[i] = (ushort)triangles[i];
+            idx[i + 1] = (ushort)triangles[i + 2];
+            idx[i + 2] = (ushort)triangles[i + 1];
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        _chunks.Add(mesh);
+    }
+
+    private static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        foreach (var chunk in _chunks) Raylib.UnloadMesh(chunk);
+        _chunks.Clear();
+    }
+}

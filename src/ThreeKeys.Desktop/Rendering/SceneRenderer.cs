@@ -1,0 +1,204 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Rendering;
+using Material = ThreeKeys.Platform.Rendering.Material;
+using RlColor = Raylib_cs.Color;
+
+namespace ThreeKeys.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's 3D scene from its main camera into the current frame: shadow map, sky, opaque
+/// meshes (static ones merged), particles, blended meshes, then bloom and the upscale of a scaled
+/// render. Call between BeginDrawing and EndDrawing, before the interface.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+
+    private static readonly Comparison<DrawItem> ByMaterial = (a, b) =>
+        RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
+    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+
+    private readonly GpuResources _resources = new();
+    private readonly LitPass _lit;
+    private readonly SkyPass _sky = new();
+    private readonly ParticlePass _particles = new();
+    private readonly StaticBatcher _batcher = new();
+    private readonly OffscreenTarget _scene = new();
+    private readonly List<DrawItem> _opaque = new();
+    private readonly List<DrawItem> _blended = new();
+    private readonly List<DrawItem> _casters = new();
+    private BloomPass? _bloom;
+    private ShadowPass? _shadows;
+
+    public SceneRenderer() { _lit = new LitPass(_resources); }
+
+    /// <summary>Merged static batches currently drawn from.</summary>
+    public int BatchCount => _batcher.Batches.Count;
+
+    public void Render(World world, int width, int height)
+    {
+        var render = RenderWorld.For(world);
+        var settings = render.Settings;
+        var camera = render.MainCamera;
+        var aspect = (float)Math.Max(1, width) / Math.Max(1, height);
+        var view = camera is null ? FrameView.Default(aspect) : FrameView.Of(camera, aspect);
+        var sceneWidth = Math.Max(1, (int)MathF.Round(width * settings.renderScale));
+        var sceneHeight = Math.Max(1, (int)MathF.Round(height * settings.renderScale));
+        var volume = BloomVolume(render);
+        var bloom = camera is { renderPostProcessing: true } && volume is not null;
+        var offscreen = bloom || sceneWidth != width || sceneHeight != height;
+
+        var sun = render.Sun;
+        var shadowed = settings.shadows && sun is { shadows: not LightShadows.None } && (camera?.renderShadows ?? true);
+        _batcher.Update(render);
+        Collect(render, view, shadowed);
+        Rlgl.DrawRenderBatchActive();
+
+        if (shadowed)
+        {
+            // Soft shadows get the finer map.
+            var size = sun!.shadows == LightShadows.Soft ? 2048 : 1024;
+            if (_shadows?.Size != size)
+            {
+                _shadows?.Dispose();
+                _shadows = new ShadowPass(size);
+            }
+            _shadows.Aim(view, sun!, settings.shadowDistance);
+            _shadows.Draw(_casters, _casters.Count, _batcher.Batches);
+        }
+
+        if (offscreen)
+        {
+            _scene.Ensure(sceneWidth, sceneHeight);
+            Raylib.BeginTextureMode(_scene.Target);
+        }
+        else Rlgl.Viewport(0, 0, width, height);
+
+        var background = camera?.backgroundColor ?? new ThreeKeys.Platform.Color(0.35f, 0.45f, 0.6f);
+        Rlgl.ClearColor(ToByte(background.r), ToByte(background.g), ToByte(background.b), 255);
+        Rlgl.ClearScreenBuffers();
+        var sky = (camera?.clearFlags ?? CameraClearFlags.Skybox) == CameraClearFlags.Skybox ? settings.skybox : null;
+        DrawMeshes(view, render, settings, sun, shadowed, sky);
+        _particles.Draw(view, render, settings);
+
+        if (!offscreen) return;
+        Raylib.EndTextureMode();
+        var destination = new Rectangle(0, 0, width, height);
+        if (bloom)
+        {
+            _bloom ??= new BloomPass();
+            _bloom.Prepare(_scene, volume!.bloom);
+            _bloom.Composite(_scene, destination, volume.bloom.intensity * Mathf.Clamp01(volume.weight));
+        }
+        else Raylib.DrawTexturePro(_scene.Target.Texture, _scene.Source, destination, Vector2.Zero, 0f, RlColor.White);
+    }
+
+    private void Collect(RenderWorld render, in FrameView view, bool shadowed)
+    {
+        _opaque.Clear();
+        _blended.Clear();
+        _casters.Clear();
+        for (var i = 0; i < render.RendererCount; i++)
+        {
+            var r = render.Renderer(i);
+            if (_batcher.Contains(r)) continue;
+            if (r.mesh is not { vertexCount: > 0 } || r.sharedMaterials.Length == 0)
+            {
+                r.isVisible = false;
+                continue;
+            }
+            var visible = view.Frustum.Intersects(r.bounds);
+            r.isVisible = visible;
+            var casts = shadowed && r.shadowCastingMode == ShadowCastingMode.On;
+            if (!visible && !casts) continue;
+
+            var localToWorld = r.transform.localToWorldMatrix;
+            var item = new DrawItem
+            {
+                Mesh = _resources.Mesh(r.mesh),
+                Model = GlSpace.Model(localToWorld),
+                Mirrored = localToWorld.GetDeterminant() < 0f,
+                CastsShadows = casts,
+                ReceivesShadows = r.receiveShadows,
+                Distance = Vector3.DistanceSquared(r.transform.position, view.Position),
+            };
+            foreach (var material in r.sharedMaterials)
+            {
+                if (material is null) continue;
+                item.Material = material;
+                if (casts) _casters.Add(item);
+                if (!visible) continue;
+                if (LitPass.Blended(material)) _blended.Add(item);
+                else _opaque.Add(item);
+            }
+        }
+        foreach (var batch in _batcher.Batches)
+        {
+            var visible = batch.Gpu is not null && view.Frustum.Intersects(batch.Bounds);
+            if (visible == batch.WasVisible) continue;
+            batch.WasVisible = visible;
+            foreach (var member in batch.Members) member.isVisible = visible;
+        }
+        _opaque.Sort(ByMaterial);
+        _blended.Sort(FarthestFirst);
+    }
+
+    private void DrawMeshes(in FrameView view, RenderWorld render, RenderSettings settings, Light? sun, bool shadowed, Material? sky)
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        _lit.Begin(view, settings, sun, render, shadowed ? _shadows : null);
+        foreach (var batch in _batcher.Batches)
+        {
+            if (!batch.WasVisible || batch.Gpu is null) continue;
+            _lit.Draw(new DrawItem { Mesh = batch.Gpu, Material = batch.Key.Material, Model = Matrix4x4.Identity, ReceivesShadows = true });
+        }
+        foreach (var item in _opaque) _lit.Draw(item);
+        // The sky after the opaque scene, so the depth test skips every pixel already covered.
+        if (sky is not null)
+        {
+            _sky.Draw(view, sky, settings);
+            _lit.Resume();
+        }
+        if (_blended.Count > 0)
+        {
+            Rlgl.EnableColorBlend();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.DisableDepthMask();
+            foreach (var item in _blended) _lit.Draw(item);
+            Rlgl.EnableDepthMask();
+        }
+        _lit.End();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    private static PostProcessVolume? BloomVolume(RenderWorld render)
+    {
+        PostProcessVolume? best = null;
+        for (var i = 0; i < render.VolumeCount; i++)
+        {
+            var v = render.Volume(i);
+            if (!v.bloom.enabled || v.weight <= 0f || v.bloom.intensity <= 0f) continue;
+            if (best is null || v.priority > best.priority) best = v;
+        }
+        return best;
+    }
+
+    private static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        _batcher.Dispose();
+        _scene.Dispose();
+        _bloom?.Dispose();
+        _shadows?.Dispose();
+        _particles.Dispose();
+        _sky.Dispose();
+        _lit.Dispose();
+        _resources.Dispose();
+    }
+}

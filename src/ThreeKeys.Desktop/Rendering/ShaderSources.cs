@@ -1,0 +1,197 @@
+namespace ThreeKeys.Desktop.Rendering;
+
+/// <summary>GLSL 330 sources of the renderer's passes.</summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 vertexColor;
+        uniform mat4 uModel;
+        uniform mat4 uNormalMatrix;
+        uniform mat4 uViewProj;
+        uniform mat4 uShadowViewProj;
+        uniform vec4 uUvTransform;
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec4 vColor;
+        out vec4 vShadow;
+        void main() {
+            vec4 world = uModel * vec4(vertexPosition, 1.0);
+            vWorld = world.xyz;
+            vNormal = mat3(uNormalMatrix) * vertexNormal;
+            vUv = vertexTexCoord * uUvTransform.xy + uUvTransform.zw;
+            vColor = vertexColor;
+            vShadow = uShadowViewProj * world;
+            gl_Position = uViewProj * world;
+        }
+        """;
+
+    /// <summary>The lit surface; compiled once per shadow kind with SHADOWS 0 (none), 1 (hard) or 2 (soft).</summary>
+    public static string LitFragment(int shadows) => LitFragmentBody.Replace("#version 330", "#version 330\n#define SHADOWS " + shadows);
+
+    private const string LitFragmentBody = """
+        #version 330
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec2 vUv;
+        in vec4 vColor;
+        in vec4 vShadow;
+        uniform sampler2D texture0;
+        uniform sampler2D uShadowMap;
+        uniform vec4 uTint;
+        uniform vec3 uEmission;
+        uniform float uCutoff;
+        uniform vec3 uToSun;
+        uniform vec3 uSunColor;
+        uniform vec3 uAmbient;
+        uniform float uShadowStrength;
+        uniform float uShadowTexel;
+        uniform vec3 uCameraPos;
+        uniform int uFog;
+        uniform vec3 uFogColor;
+        uniform vec2 uFogRange;
+        uniform int uLightCount;
+        uniform vec3 uLightPos[4];
+        uniform vec3 uLightColor[4];
+        uniform float uLightRange[4];
+        uniform vec3 uLightDir[4];
+        uniform float uLightCos[4];
+        out vec4 finalColor;
+
+        float sunVisibility(float ndl) {
+            vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = max(0.0025 * (1.0 - ndl), 0.0008);
+        #if SHADOWS == 2
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x += 2)
+                for (int y = -1; y <= 1; y += 2)
+                    lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * 0.5 * uShadowTexel).r ? 0.0 : 1.0;
+            lit *= 0.25;
+        #else
+            float lit = p.z - bias > texture(uShadowMap, p.xy).r ? 0.0 : 1.0;
+        #endif
+            return mix(1.0, lit, uShadowStrength);
+        }
+
+        void main() {
+            vec4 albedo = texture(texture0, vUv) * uTint * vColor;
+            if (albedo.a < uCutoff) discard;
+            vec3 n = normalize(vNormal);
+            if (!gl_FrontFacing) n = -n;
+            float ndl = max(dot(n, uToSun), 0.0);
+        #if SHADOWS > 0
+            float visible = ndl > 0.0 ? sunVisibility(ndl) : 1.0;
+        #else
+            float visible = 1.0;
+        #endif
+            vec3 light = uAmbient + uSunColor * ndl * visible;
+            for (int i = 0; i < uLightCount; i++) {
+                vec3 toLight = uLightPos[i] - vWorld;
+                float d = length(toLight);
+                vec3 l = toLight / max(d, 1e-4);
+                float falloff = clamp(1.0 - d / uLightRange[i], 0.0, 1.0);
+                float cone = smoothstep(uLightCos[i], uLightCos[i] + 0.05, dot(-l, uLightDir[i]));
+                light += uLightColor[i] * max(dot(n, l), 0.0) * falloff * falloff * cone;
+            }
+            vec3 color = albedo.rgb * light + uEmission;
+            if (uFog == 1) {
+                float f = clamp((uFogRange.y - length(vWorld - uCameraPos)) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0);
+                color = mix(uFogColor, color, f);
+            }
+            finalColor = vec4(color, albedo.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        uniform mat4 uModel;
+        uniform mat4 uViewProj;
+        void main() { gl_Position = uViewProj * (uModel * vec4(vertexPosition, 1.0)); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    /// <summary>A full-screen triangle; the view ray of each pixel comes from the camera's frame.</summary>
+    public const string SkyVertex = """
+        #version 330
+        uniform vec3 uForward;
+        uniform vec3 uRight;
+        uniform vec3 uUp;
+        out vec3 vRay;
+        void main() {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            vRay = uForward + p.x * uRight + p.y * uUp;
+            // Just inside the far plane: drawn after the scene, only where nothing else was.
+            gl_Position = vec4(p, 0.99999, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 vRay;
+        uniform vec3 uTop;
+        uniform vec3 uMid;
+        uniform float uPower;
+        uniform int uFog;
+        uniform vec3 uFogColor;
+        out vec4 finalColor;
+        void main() {
+            float h = normalize(vRay).y;
+            vec3 sky = mix(uMid, uTop, pow(clamp(h, 0.0, 1.0), uPower));
+            if (h < 0.0) sky = mix(uMid, uMid * 0.55, clamp(-h * 4.0, 0.0, 1.0));
+            if (uFog == 1) sky = mix(uFogColor, sky, smoothstep(-0.02, 0.2, h));
+            finalColor = vec4(sky, 1.0);
+        }
+        """;
+
+    public const string BrightFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform float uThreshold;
+        out vec4 finalColor;
+        void main() {
+            vec3 c = texture(texture0, fragTexCoord).rgb;
+            float brightness = max(c.r, max(c.g, c.b));
+            float knee = max(brightness - uThreshold, 0.0) / max(brightness, 1e-4);
+            finalColor = vec4(c * knee, 1.0);
+        }
+        """;
+
+    public const string BlurFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 uStep;
+        out vec4 finalColor;
+        void main() {
+            vec3 sum = texture(texture0, fragTexCoord).rgb * 0.227;
+            sum += (texture(texture0, fragTexCoord + uStep * 1.385).rgb + texture(texture0, fragTexCoord - uStep * 1.385).rgb) * 0.316;
+            sum += (texture(texture0, fragTexCoord + uStep * 3.231).rgb + texture(texture0, fragTexCoord - uStep * 3.231).rgb) * 0.070;
+            finalColor = vec4(sum, 1.0);
+        }
+        """;
+
+    public const string CompositeFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D uBloom;
+        uniform float uIntensity;
+        out vec4 finalColor;
+        void main() {
+            vec3 c = texture(texture0, fragTexCoord).rgb + texture(uBloom, fragTexCoord).rgb * uIntensity;
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+}

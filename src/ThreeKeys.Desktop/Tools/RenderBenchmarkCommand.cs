@@ -1,0 +1,68 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Raylib_cs;
+using ThreeKeys.Desktop.Rendering;
+using ThreeKeys.Desktop.Window;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Hosting;
+using ThreeKeys.Platform.Rendering;
+
+namespace ThreeKeys.Desktop.Tools;
+
+/// <summary>
+/// `bench-render`: the test maze drawn by the scene renderer, then the same triangles drawn by a bare
+/// raylib loop (default shader, no sky, fog or shadows), each uncapped; prints milliseconds per frame.
+/// </summary>
+internal static class RenderBenchmarkCommand
+{
+    public static Command Build()
+    {
+        var frames = new Option<int>("--frames") { Description = "Frames to time for each loop.", DefaultValueFactory = _ => 300 };
+        var cells = new Option<int>("--cells") { Description = "Maze size in cells per side.", DefaultValueFactory = _ => 30 };
+        var graphics = new Option<int>("--graphics") { Description = "Graphics level 1 to 3.", DefaultValueFactory = _ => 2 };
+        var size = new Option<string?>("--size") { Description = "Window size, WxH (default 1280x720)." };
+        var command = new Command("bench-render", "Time the renderer against a bare raylib loop.") { frames, cells, graphics, size };
+        command.SetAction(result =>
+        {
+            WindowSize.TryParse(result.GetValue(size), out var windowSize);
+            return Run(Math.Max(10, result.GetValue(frames)), Math.Clamp(result.GetValue(cells), 2, 60), Math.Clamp(result.GetValue(graphics), 1, 3), windowSize);
+        });
+        return command;
+    }
+
+    private static int Run(int frames, int cells, int graphics, WindowSize size)
+    {
+        using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
+        Raylib.SetTargetFPS(0);
+        var world = TestScene.TestScene.Build(ServiceSets.ForTests(Path.GetTempPath()), cells, graphics, withParticles: false, withInterface: false);
+        var camera = Camera.Main(world)!;
+        var triangles = 0;
+        double rendererMs;
+        using (var renderer = new SceneRenderer())
+        {
+            rendererMs = Time(frames, () =>
+            {
+                FrameLoop.Frame(world, renderer, window.Width, window.Height, 1f / 60f, readInput: false);
+                Raylib.EndDrawing();
+            });
+            Console.WriteLine($"renderer: {rendererMs:F2} ms/frame ({1000.0 / rendererMs:F0} fps), {renderer.BatchCount} static batches, graphics level {graphics}");
+        }
+        using (var bare = new BareRaylibLoop(RenderWorld.For(world)))
+        {
+            triangles = bare.TriangleCount;
+            var bareMs = Time(frames, () => bare.Frame(camera, window.Width, window.Height));
+            Console.WriteLine($"bare raylib: {bareMs:F2} ms/frame ({1000.0 / bareMs:F0} fps), {bare.DrawCalls} draw calls");
+            Console.WriteLine($"{cells}x{cells} maze, {triangles} triangles, {window.Width}x{window.Height}: renderer / bare = {rendererMs / bareMs:F2}");
+        }
+        return 0;
+    }
+
+    /// <summary>Average milliseconds of a frame, after a warm-up.</summary>
+    private static double Time(int frames, Action frame)
+    {
+        for (var i = 0; i < 30; i++) frame();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) frame();
+        return clock.Elapsed.TotalMilliseconds / frames;
+    }
+}

@@ -1,0 +1,65 @@
+using System.CommandLine;
+using Raylib_cs;
+using ThreeKeys.Desktop.Rendering;
+using ThreeKeys.Desktop.Window;
+using ThreeKeys.Game;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Hosting;
+
+namespace ThreeKeys.Desktop.Tools;
+
+/// <summary>`screenshot`: builds a scene, runs it for some frames in a window and saves the last frame as a PNG.</summary>
+internal static class ScreenshotCommand
+{
+    private const float FrameTime = 1f / 30f;
+
+    public static Command Build()
+    {
+        var output = new Option<string>("--out") { Description = "PNG file to write.", Required = true };
+        var frames = new Option<int>("--frames") { Description = "Frames to run before the picture.", DefaultValueFactory = _ => 90 };
+        var size = new Option<string?>("--size") { Description = "Picture size, WxH (default 1280x720)." };
+        var testScene = new Option<bool>("--test-scene") { Description = "The renderer's test scene instead of the game." };
+        var graphics = new Option<int>("--graphics") { Description = "Test scene graphics level: 1 low, 2 medium, 3 high.", DefaultValueFactory = _ => 3 };
+        var command = new Command("screenshot", "Save a picture of the scene.") { output, frames, size, testScene, graphics };
+        command.SetAction(result =>
+        {
+            if (!WindowSize.TryParse(result.GetValue(size) ?? WindowSize.Default.ToString(), out var windowSize))
+            {
+                Console.Error.WriteLine("--size must look like 1280x720.");
+                return 2;
+            }
+            var options = RunOptions.From(result);
+            return Run(result.GetValue(output)!, Math.Max(1, result.GetValue(frames)), windowSize, result.GetValue(testScene),
+                Math.Clamp(result.GetValue(graphics), 1, 3), options);
+        });
+        return command;
+    }
+
+    private static int Run(string path, int frames, WindowSize size, bool testScene, int graphics, RunOptions options)
+    {
+        using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
+        var services = testScene ? ServiceSets.ForTests(options.DataDirectory.Path) : options.CreateServices(new Platform.Services.QuitFlag());
+        var world = testScene ? TestScene.TestScene.Build(services, 6, graphics) : GameWorld.Create(services);
+        using var renderer = new SceneRenderer();
+        for (var i = 0; i < frames; i++)
+        {
+            FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false);
+            if (i == frames - 1) Save(path);
+            Raylib.EndDrawing();
+        }
+        world.Shutdown();
+        Console.WriteLine($"Saved {path} ({window.Width}x{window.Height}, {frames} frames)");
+        return 0;
+    }
+
+    private static void Save(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (directory is not null) Directory.CreateDirectory(directory);
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!saved) throw new IOException($"Could not write {path}.");
+    }
+}

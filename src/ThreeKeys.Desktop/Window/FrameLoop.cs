@@ -1,0 +1,21 @@
+using Raylib_cs;
+using ThreeKeys.Desktop.Input;
+using ThreeKeys.Desktop.Rendering;
+using ThreeKeys.Desktop.Ui;
+using ThreeKeys.Platform;
+
+namespace ThreeKeys.Desktop.Window;
+
+/// <summary>One frame of a world in the window: input in, the world's step, the 3D scene and the interface out.</summary>
+internal static class FrameLoop
+{
+    public static void Frame(World world, SceneRenderer renderer, int width, int height, float deltaTime, bool readInput = true)
+    {
+        if (readInput) DesktopInput.Feed(world, width, height);
+        else world.Screen.SetSize(width, height);
+        world.Step(deltaTime);
+        Raylib.BeginDrawing();
+        renderer.Render(world, width, height);
+        UiDrawer.Draw(world, width, height);
+    }
+}
