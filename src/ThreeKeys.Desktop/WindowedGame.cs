@@ -3,7 +3,6 @@ using ThreeKeys.Desktop.Audio;
 using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game;
-using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Services;
 
 namespace ThreeKeys.Desktop;
@@ -19,9 +18,7 @@ internal static class WindowedGame
         var audio = RaylibAudioOutput.Open();
         try
         {
-            var world = GameWorld.Create(options.CreateServices(quit), options.Config);
-            // Sound from here on reaches the device; a scene that sounded while being built kept silence.
-            if (world.GetSystem<AudioSystem>() is null) world.AddSystem(new AudioSystem(audio));
+            var world = GameWorld.Create(options.CreateServices(quit), options.Config, audio);
             using var renderer = new SceneRenderer();
             Console.WriteLine("ThreeKeys: window open");
             for (var frame = 0; frames is null || frame < frames; frame++)

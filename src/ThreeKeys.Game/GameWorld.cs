@@ -1,4 +1,5 @@
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Audio;
 
 namespace ThreeKeys.Game;
 
@@ -7,9 +8,12 @@ public static class GameWorld
 {
     public const string SceneName = "Game";
 
-    public static World Create(WorldServices services, GameConfig? config = null)
+    /// <summary>The audio output defaults to silence; the desktop program passes the sound device.</summary>
+    public static World Create(WorldServices services, GameConfig? config = null, IAudioOutput? audio = null)
     {
         var world = new World(services);
+        // Sources of the first scene must find the device, so the audio system comes before the scene.
+        world.AddSystem(new AudioSystem(audio ?? NullAudioOutput.Instance));
         var settings = config ?? GameConfig.Default;
         world.Scenes.Register(SceneName, w => Content.GameScene.Build(w, settings));
         world.Scenes.LoadNow(SceneName);

@@ -180,7 +180,7 @@ public sealed class World
         Time.unscaledTime += unscaledDeltaTime;
         Time.FrameDeltaTime = scaled;
         Input.BeginFrame();
-        foreach (var s in _systems) s.BeginFrame();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].BeginFrame();
 
         Lifecycle.RunPendingStarts();
 
@@ -192,7 +192,7 @@ public sealed class World
             Time.fixedTime += fixedDt;
             Time.InFixedStep = true;
             Lifecycle.RunFixedUpdate();
-            foreach (var s in _systems) s.FixedStep();
+            for (var i = 0; i < _systems.Count; i++) _systems[i].FixedStep();
             Time.InFixedStep = false;
         }
         if (_fixedAccumulator < 0f) _fixedAccumulator = 0f;
@@ -202,7 +202,7 @@ public sealed class World
         Lifecycle.RunUpdate();
         Schedules.RunDue();
         Coroutines.RunDue();
-        foreach (var s in _systems) s.Animate();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].Animate();
         Lifecycle.RunLateUpdate();
         EndFrame();
     }
@@ -225,7 +225,7 @@ public sealed class World
             _pendingDestroy.Clear();
         }
         Lifecycle.CompactIfNeeded();
-        foreach (var s in _systems) s.FrameEnd();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].FrameEnd();
         Services.Settings.Flush();
         Scenes.RunPendingLoad();
     }
@@ -257,6 +257,6 @@ public sealed class World
         Coroutines.Clear();
         _pendingDestroy.Clear();
         _delayedDestroy.Clear();
-        foreach (var s in _systems) s.SceneUnloaded();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].SceneUnloaded();
     }
 }
