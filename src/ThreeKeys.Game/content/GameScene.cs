@@ -28,6 +28,7 @@ public static class GameScene
         hub.egitimAlani = world.CreateObject("EgitimAlani");
         hub.egitimAlani.SetActive(false);
         Mazes.MazesRoot.Build(world, hub, Mazes.LevelTables.Load());
+        Player.PlayerScene.Build(world, hub, Mazes.LevelTables.Load());
         TimeAndEnergy.Build(hubObject, hub, labels, config);
         var counter = hubObject.AddComponent<KareHizi>();
         counter.textMenu = labels.FrameRate;

@@ -18,6 +18,8 @@ public sealed partial class OyunLevel
         if (PlayerPrefs.HasKey(PrefKeys.GecisliReklamKayit)) GecisliReklamAdet = PlayerPrefs.GetInt(PrefKeys.GecisliReklamKayit);
         if (PlayerPrefs.HasKey(PrefKeys.GecisliRestartMainMenu)) GecisliRestartMainMenu = PlayerPrefs.GetInt(PrefKeys.GecisliRestartMainMenu);
 
+        Hp.HpCall();
+
         KarakterSatinAlindi();
 
         CoinLabelsYaz();

@@ -24,6 +24,7 @@ public sealed partial class Settings
     {
         if (slider >= sliderSensivity.Length || sliderSensivity[slider] is not { } source) return;
         PlayerPrefs.SetFloat(PrefKeys.SliderSensivity, source.value);
+        OyunLevel.MyCamera.RotationSensitivity = source.value;
         SensivityCameraCagir();
     }
 }

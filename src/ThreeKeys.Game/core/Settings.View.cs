@@ -21,6 +21,7 @@ public sealed partial class Settings
         tps = 1;
         fps = 0;
         StoreView();
+        if (OyunLevel.MyPlayer.flasLight == 1) SwapTorch(carried: true);
     }
 
     public void Fps()
@@ -30,6 +31,14 @@ public sealed partial class Settings
         tps = 0;
         fps = 1;
         StoreView();
+        if (OyunLevel.MyPlayer.flasLight == 1) SwapTorch(carried: false);
+    }
+
+    /// <summary>A lit torch moves to the view chosen: carried by the body, or held in the first-person view.</summary>
+    private void SwapTorch(bool carried)
+    {
+        SetActive(OyunLevel.MyPlayer.mesale, carried);
+        SetActive(OyunLevel.MyPlayer.fpsMesale, !carried);
     }
 
     /// <summary>The stored view, if any; the scene's view otherwise. Stored back either way.</summary>
@@ -50,6 +59,7 @@ public sealed partial class Settings
 
     private void ThirdPerson()
     {
+        OyunLevel.MyCamera.kameraDuzelt(0);
         SetActive(FirstPersonModel(), false);
         SetActive(PlayerChild(BodyChild), true);
         SetColor(menuTextFps, ViewDimmed);
@@ -59,6 +69,7 @@ public sealed partial class Settings
 
     private void FirstPerson()
     {
+        OyunLevel.MyCamera.kameraDuzelt(1);
         SetActive(FirstPersonModel(), true);
         SetActive(PlayerChild(BodyChild), false);
         SetColor(menuTextFps, Highlighted);

@@ -1,0 +1,71 @@
+using System.Numerics;
+using ThreeKeys.Platform;
+
+namespace ThreeKeys.Game.Player;
+
+public sealed partial class MyPlayer
+{
+    public const float FastRunAirSpeed = 14.5f;
+    public const float SlowTimeCompensation = 1.45f;
+    public const float StartUpSmoothing = 0.13f;
+
+    /// <summary>Turns toward the input relative to the camera, eases the speed, applies gravity; then the shortcuts.</summary>
+    private void Hareket()
+    {
+        inputDir = input.LengthSquared() > 0f ? Vector2.Normalize(input) : Vector2.Zero;
+        var steering = inputDir != Vector2.Zero;
+        if (karakterHizlanmaAktif)
+        {
+            if (steering)
+            {
+                buzKaymaAktifZiplama = false;
+                kaymaHizi = StartUpSmoothing;
+                if (!isGrounded) currentSpeed = OyunLevel.hizliKosSkillAktif ? FastRunAirSpeed : WalkingSpeed;
+            }
+            else kaymaHizi = 0f;
+        }
+
+        // With the world stopped (pause, a full-screen notice) the character stays where it is.
+        if (controller.enabled && Time.timeScale > 0f) Move(steering);
+
+        if (!klavyeDevreDisi) Shortcuts();
+    }
+
+    private void Move(bool steering)
+    {
+        if (steering)
+        {
+            if (buzKaymaAktifZiplama && !isGrounded) currentSpeed = WalkingSpeed;
+            var heading = MathF.Atan2(inputDir.X, inputDir.Y) * Mathf.Rad2Deg + (cam?.eulerAngles.Y ?? 0f);
+            transform.eulerAngles = new Vector3(0f, heading, 0f);
+        }
+        var target = MoveSpeed * inputDir.Length() * Time.timeScale;
+        if (OyunLevel.zamaniYavaslatmaAktif) target *= SlowTimeCompensation;
+        currentSpeed = Mathf.SmoothDamp(currentSpeed, target, ref speedVelocity, kaymaHizi, Time.deltaTime);
+
+        var step = Time.unscaledDeltaTime;
+        controller.Move(transform.forward * (currentSpeed * step));
+        karakterAni[0]?.SetBool("Walk", true);
+        karakterAni[1]?.SetBool("Hand", true);
+
+        velocity.Y += gravity * step;
+        controller.Move(velocity * step);
+    }
+
+    private void Shortcuts()
+    {
+        if (Input.GetKeyDown(KeyCode.Space)) OyunLevel.MyPlayerJump.Ziplama();
+        if (Input.GetKeyDown(KeyCode.E)) FlasLight();
+        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        escArttir++;
+        if (escArttir == 1) OyunLevel.GamePauseScript.OyunuDurdur(0);
+        else
+        {
+            OyunLevel.GamePauseScript.OyunuDurdur(1);
+            escArttir = 0;
+        }
+    }
+
+    /// <summary>Keeps the Escape count with the pause however it was reached, so the next Escape always toggles.</summary>
+    internal void EscapePaused(bool paused) => escArttir = paused ? 1 : 0;
+}
