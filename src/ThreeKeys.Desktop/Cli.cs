@@ -28,6 +28,7 @@ internal static class Cli
         root.Subcommands.Add(Tools.LevelsCommand.Create());
         root.Subcommands.Add(Tools.ScreenshotCommand.Build());
         root.Subcommands.Add(Tools.RenderBenchmarkCommand.Build());
+        root.Subcommands.Add(Tools.BotCommand.Build());
         return root;
     }
 

@@ -1,0 +1,85 @@
+using ThreeKeys.Game.Content.Mazes;
+using ThreeKeys.Game.Core;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Physics;
+
+namespace ThreeKeys.Game.Bot;
+
+/// <summary>What a bot's run of a level came to.</summary>
+public sealed record BotResult(int Level, bool Won, int Stars, float Seconds, string Reached);
+
+/// <summary>
+/// Opens a level in a game world the way the level list does and lets a <see cref="LevelBot"/> play it,
+/// frame by frame as fast as the machine allows. Until doors open by themselves when their key is taken,
+/// the run opens them (a door is no obstacle), and a run is won on reaching exit door 3.
+/// </summary>
+public sealed class BotRun
+{
+    public const float FrameTime = 1f / 60f;
+    /// <summary>How many times the stage limits the bot may take before it gives up.</summary>
+    public const float PatienceFactor = 3f;
+
+    private readonly World _world;
+    private readonly int _level;
+
+    public BotRun(World world, int level)
+    {
+        _world = world;
+        _level = level;
+        Hub = world.FindWithTag(Content.GameScene.HubTag)!.GetComponent<OyunLevel>()!;
+        Open();
+        var maze = Hub.mazesGrp!.transform.GetChild(MazeLayout.MazeContainer).GetChild(level);
+        Bot = new LevelBot(Hub, new BotRoute(LevelTables.Load().Levels[level], maze.position));
+    }
+
+    public OyunLevel Hub { get; }
+    public LevelBot Bot { get; }
+
+    /// <summary>Seconds of play the bot is given: the level's three stage limits, several times over.</summary>
+    public float Allowance
+    {
+        get
+        {
+            var limits = LevelTables.Load().StageLimits;
+            return (limits[0][_level] + limits[1][_level] + limits[2][_level]) * PatienceFactor;
+        }
+    }
+
+    /// <summary>One frame: the bot's inputs, then the world.</summary>
+    public void Step()
+    {
+        Bot.Drive(FrameTime);
+        _world.Step(FrameTime);
+    }
+
+    public BotResult Play()
+    {
+        var allowance = Allowance;
+        var played = 0f;
+        while (!Bot.Done && played < allowance && Hub.Hp.hpMiktar > 0)
+        {
+            Step();
+            played += FrameTime;
+        }
+        return new BotResult(_level, Bot.Done, Hub.YildizAdet, played, Bot.GoalName);
+    }
+
+    private void Open()
+    {
+        foreach (var panel in Hub.ilkTablolar) panel.SetActive(false);
+        Hub.so.bolum[_level] = 1;
+        Hub.BolumAc.BolumAcCagir(_level);
+        OpenDoors();
+        for (var i = 0; i < 120 && !(Hub.MyPlayer.controller.enabled && Hub.Menu.uiObjeler[MenuLayout.InGame].activeSelf); i++)
+            _world.Step(FrameTime);
+    }
+
+    /// <summary>The doors' leaves stand open.</summary>
+    private void OpenDoors()
+    {
+        var doors = Hub.mazesGrp!.transform.GetChild(MazeLayout.Doors);
+        for (var d = 0; d < doors.childCount; d++)
+            foreach (var leaf in doors.GetChild(d).GetComponentsInChildren<BoxCollider>(includeInactive: true))
+                if (!leaf.isTrigger) leaf.enabled = false;
+    }
+}

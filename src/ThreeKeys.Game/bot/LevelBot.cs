@@ -1,0 +1,110 @@
+using System.Numerics;
+using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Player;
+using ThreeKeys.Platform;
+
+namespace ThreeKeys.Game.Bot;
+
+/// <summary>
+/// Plays a level through the character's own controls: each frame it points the joystick along its
+/// planned walk (relative to the camera, as a player would), turns the camera after the character, and
+/// jumps when it has made no headway for a while.
+/// </summary>
+public sealed class LevelBot
+{
+    private const float CornerReach = 2f;
+    private const float GoalReach = 3.5f;
+    private const float StuckSeconds = 1.5f;
+    private const float CameraFollow = 4f;
+
+    private readonly OyunLevel _hub;
+    private readonly BotRoute _route;
+    private readonly List<Vector3> _corners = new();
+    private int _corner;
+    private Vector3 _lastProgressPoint;
+    private float _sinceProgress;
+    private bool _jumpHeld;
+
+    public LevelBot(OyunLevel hub, BotRoute route)
+    {
+        _hub = hub;
+        _route = route;
+    }
+
+    /// <summary>Index of the goal being walked to; past the last one the route is done.</summary>
+    public int Goal { get; private set; }
+    public bool Done => Goal >= _route.Goals.Count;
+    public string GoalName => Done ? "done" : _route.Goals[Goal].Name;
+
+    /// <summary>Sets this frame's inputs; call before the world steps.</summary>
+    public void Drive(float frameTime)
+    {
+        var input = _hub.World.Input;
+        if (_jumpHeld)
+        {
+            input.SetKey(KeyCode.Space, false);
+            _jumpHeld = false;
+        }
+        var player = _hub.MyPlayer;
+        var joystick = player.joystick!;
+        if (Done || !player.controller.enabled)
+        {
+            joystick.input = Vector2.Zero;
+            return;
+        }
+
+        var here = player.transform.position;
+        var (_, goal, opens) = _route.Goals[Goal];
+        if (Flat(goal - here).Length() < GoalReach)
+        {
+            if (opens > 0) _route.OpenDoor(opens);
+            Goal++;
+            _corners.Clear();
+            if (Done) { joystick.input = Vector2.Zero; return; }
+            goal = _route.Goals[Goal].Point;
+        }
+        if (_corners.Count == 0 || _corner >= _corners.Count) Replan(here, goal);
+        while (_corner < _corners.Count - 1 && Flat(_corners[_corner] - here).Length() < CornerReach) _corner++;
+        var toward = _corner < _corners.Count ? _corners[_corner] : goal;
+
+        var heading = MathF.Atan2(toward.X - here.X, toward.Z - here.Z) * Mathf.Rad2Deg;
+        var cameraYaw = _hub.MyCamera.transform.eulerAngles.Y;
+        var relative = (heading - cameraYaw) * Mathf.Deg2Rad;
+        joystick.input = new Vector2(MathF.Sin(relative), MathF.Cos(relative));
+        TurnCamera(Mathf.DeltaAngle(cameraYaw, heading), frameTime);
+        WatchProgress(here, goal, frameTime);
+    }
+
+    private void Replan(Vector3 from, Vector3 goal)
+    {
+        _corners.Clear();
+        _corner = 0;
+        _route.Plan(from, goal, _corners);
+    }
+
+    /// <summary>The look axis, as a mouse would give it, turning the camera round behind the character.</summary>
+    private void TurnCamera(float yawError, float frameTime)
+    {
+        var sensitivity = MathF.Max(_hub.MyCamera.RotationSensitivity, 0.01f);
+        var turn = Math.Clamp(yawError * CameraFollow * frameTime, -6f, 6f);
+        _hub.World.Input.SetAxis(Platform.Input.MouseX, turn / sensitivity);
+    }
+
+    private void WatchProgress(Vector3 here, Vector3 goal, float frameTime)
+    {
+        if (Vector3.Distance(here, _lastProgressPoint) > 1.5f)
+        {
+            _lastProgressPoint = here;
+            _sinceProgress = 0f;
+            return;
+        }
+        _sinceProgress += frameTime;
+        if (_sinceProgress < StuckSeconds) return;
+        _sinceProgress = 0f;
+        _hub.World.Input.SetKey(KeyCode.Space, true);
+        _jumpHeld = true;
+        Replan(here, goal);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -1,0 +1,28 @@
+using ThreeKeys.Game.Bot;
+using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Tests.Support;
+
+namespace ThreeKeys.Game.Tests.Player;
+
+/// <summary>The automatic player walks each early level to its last door through the character's own controls.</summary>
+public sealed class BotTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Reaches_the_third_door(int level)
+    {
+        using var game = new GameFixture(s =>
+        {
+            s.SetInt(PrefKeys.SecildiKarakter, 1);
+            s.SetInt(PrefKeys.Egitim, 1);
+        });
+        var run = new BotRun(game.World, level);
+        var result = run.Play();
+        Assert.True(result.Won, $"level {level}: stopped at {result.Reached} after {result.Seconds:0.0} s at {game.Hub.MyPlayer.transform.position}");
+        Assert.True(result.Seconds < run.Allowance / BotRun.PatienceFactor, $"level {level} took {result.Seconds:0.0} s");
+    }
+}
