@@ -1,0 +1,63 @@
+using System.Numerics;
+using ThreeKeys.Game.Content.Mazes;
+using ThreeKeys.Game.Levels;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Rendering;
+using ThreeKeys.Platform.UI;
+
+namespace ThreeKeys.Desktop.Tools;
+
+/// <summary>Shows one level's maze alone, seen from above or from the player's eye at the spawn point.</summary>
+internal static class LevelPreview
+{
+    public const float EyeHeight = 4.6f;
+
+    public static void Show(World world, int level, string view)
+    {
+        var mazes = world.FindWithTag(MazeLayout.RootTag)!.transform.GetChild(MazeLayout.MazeContainer);
+        for (var i = 0; i < mazes.childCount; i++) mazes.GetChild(i).gameObject.SetActive(i == level);
+        foreach (var canvas in world.FindObjectsOfType<Canvas>()) canvas.gameObject.SetActive(false);
+        foreach (var camera in world.FindObjectsOfType<Camera>()) camera.enabled = false;
+        foreach (var player in world.FindGameObjectsWithTag("Player")) player.SetActive(false);
+
+        var tables = LevelTables.Load();
+        var data = tables.Levels[level];
+        PlaceKeysAndDoors(world, tables, level);
+        var eye = world.CreateObject("PreviewCamera");
+        var lens = eye.AddComponent<Camera>();
+        lens.depth = 100f;
+        lens.farClipPlane = 2000f;
+        if (view == "player")
+        {
+            var spawn = data.CellCentre(data.Spawn);
+            eye.transform.position = spawn + new Vector3(0f, EyeHeight, 0f);
+            var door = data.CellCentre(data.StartDoor);
+            eye.transform.LookAt(door + new Vector3(0f, EyeHeight, 0f));
+        }
+        else
+        {
+            var extent = MathF.Max(data.Width, data.Height) * data.CellSize;
+            var centre = new Vector3(data.Width * data.CellSize * 0.5f, LevelGeometry.FloorTop, data.Height * data.CellSize * 0.5f);
+            eye.transform.position = centre + new Vector3(0f, extent * 0.85f, -extent * 0.55f);
+            eye.transform.LookAt(centre);
+            // Seen from this far the haze would hide the maze.
+            RenderWorld.For(world).Settings.fog = false;
+        }
+    }
+
+    private static void PlaceKeysAndDoors(World world, LevelTables tables, int level)
+    {
+        var root = world.FindWithTag(MazeLayout.RootTag)!.transform;
+        var keys = root.GetChild(MazeLayout.Keys);
+        for (var k = 0; k < 3; k++)
+            keys.GetChild(k).localPosition = tables.KeyPositions[k][level] + new Vector3(0f, 3f, 0f);
+        var doors = root.GetChild(MazeLayout.Doors);
+        doors.GetChild(0).localPosition = tables.StartDoorPositions[level];
+        doors.GetChild(0).localRotation = tables.StartDoorRotations[level];
+        for (var d = 1; d <= 3; d++)
+        {
+            doors.GetChild(d).localPosition = tables.DoorPositions[d - 1][level];
+            doors.GetChild(d).localRotation = tables.DoorRotations[d - 1][level];
+        }
+    }
+}
