@@ -14,8 +14,10 @@ namespace ThreeKeys.Game.Content.Player;
 internal static class CameraRig
 {
     /// <summary>The camera's place in the rig: up to 7 units behind, a little above the rig's centre.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 1.35f, -7f);
-    public const float StartPitch = 12f;
+    public static readonly Vector3 CameraOffset = new(0f, 2.6f, -7f);
+    public const float StartPitch = 10f;
+    /// <summary>The camera looks a little down from the rig's heading, toward the character.</summary>
+    public const float CameraTilt = 12f;
 
     public static MyCamera Build(Transform root, OyunLevel hub, Material skin)
     {
@@ -24,6 +26,7 @@ internal static class CameraRig
         rig.localPosition = new Vector3(0f, MyCamera.ThirdPersonHeight, 0f);
         var arm = rig.GetChild(0);
         arm.localPosition = CameraOffset;
+        arm.localRotation = Rotations.Euler(CameraTilt, 0f, 0f);
         var lens = arm.GetChild(0);
         lens.gameObject.name = "Lens";
 
@@ -45,7 +48,7 @@ internal static class CameraRig
 
         var arms = lens.GetChild(0);
         CharacterModel.FirstPersonArms(arms, skin);
-        hub.MyPlayer.fpsMesale = Torches.Build(arms.GetChild(1), "Torch", new Vector3(0f, 0.3f, 0.05f), Rotations.Euler(-62f, 0f, 0f), 0.55f, skin, 42f);
+        hub.MyPlayer.fpsMesale = Torches.Build(arms.GetChild(1), "Torch", new Vector3(0f, 0.3f, 0.05f), Rotations.Euler(-62f, 0f, 0f), 0.4f, skin, 42f);
         var player = hub.MyPlayer;
         player.karakterAni[0] = ViewAnimations.Attach(lens.gameObject, ViewAnimations.WalkBob(arms.name, arms.localPosition.Y));
         player.karakterAni[1] = ViewAnimations.Attach(arms.gameObject, ViewAnimations.HandSway("LeftForearm", "RightForearm"));

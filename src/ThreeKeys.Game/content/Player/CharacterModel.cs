@@ -38,8 +38,7 @@ internal static class CharacterModel
 
         var head = Pivot(torso, "Head", new Vector3(0f, 1.95f, 0f));
         Part(head, "Face", Primitives.Sphere(0.56f, 18, 12), Swatch.Skin, new Vector3(0f, 0.5f, 0f));
-        Part(head, "Hair", Primitives.Sphere(0.6f, 18, 12), Swatch.Hair, new Vector3(0f, 0.62f, -0.08f), new Vector3(1f, 0.72f, 1f));
-        Part(head, "Fringe", Primitives.Box(new Vector3(1f, 0.2f, 0.3f)), Swatch.Hair, new Vector3(0f, 0.95f, 0.38f));
+        Part(head, "Hair", Primitives.Sphere(0.6f, 18, 12), Swatch.Hair, new Vector3(0f, 0.66f, -0.04f), new Vector3(1f, 0.7f, 1f));
         Part(head, "LeftEye", Primitives.Sphere(0.085f, 8, 6), Swatch.Eyes, new Vector3(-0.2f, 0.58f, 0.5f));
         Part(head, "RightEye", Primitives.Sphere(0.085f, 8, 6), Swatch.Eyes, new Vector3(0.2f, 0.58f, 0.5f));
         Part(head, "Nose", Primitives.Box(new Vector3(0.12f, 0.18f, 0.14f)), Swatch.Skin, new Vector3(0f, 0.45f, 0.56f));

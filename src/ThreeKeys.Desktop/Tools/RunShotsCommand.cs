@@ -1,0 +1,73 @@
+using System.CommandLine;
+using Raylib_cs;
+using ThreeKeys.Desktop.Rendering;
+using ThreeKeys.Desktop.Window;
+using ThreeKeys.Game.Bot;
+using ThreeKeys.Game.Content.Mazes;
+
+namespace ThreeKeys.Desktop.Tools;
+
+/// <summary>
+/// `screenshot-run --level N --out DIR`: plays a level in the window with the automatic player and saves
+/// a picture every so many frames, to see the character, the camera and the play controls in motion.
+/// </summary>
+internal static class RunShotsCommand
+{
+    public static Command Build()
+    {
+        var level = new Option<int>("--level") { Description = "Level to play.", DefaultValueFactory = _ => 1 };
+        var output = new Option<string>("--out") { Description = "Folder for the pictures.", Required = true };
+        var seconds = new Option<float>("--seconds") { Description = "Seconds of play.", DefaultValueFactory = _ => 12f };
+        var every = new Option<int>("--every") { Description = "Frames between pictures.", DefaultValueFactory = _ => 60 };
+        var size = new Option<string?>("--size") { Description = "Picture size, WxH (default 1280x720)." };
+        var firstPerson = new Option<bool>("--first-person") { Description = "Play in the first-person view." };
+        var torch = new Option<bool>("--torch") { Description = "Light the torch first." };
+        var command = new Command("screenshot-run", "Play a level with the automatic player and save pictures along the way.")
+            { level, output, seconds, every, size, firstPerson, torch };
+        command.SetAction(result =>
+        {
+            if (!WindowSize.TryParse(result.GetValue(size) ?? WindowSize.Default.ToString(), out var windowSize))
+            {
+                Console.Error.WriteLine("--size must look like 1280x720.");
+                return 2;
+            }
+            return Run(Math.Clamp(result.GetValue(level), 0, MazeLayout.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
+                Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch));
+        });
+        return command;
+    }
+
+    private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch)
+    {
+        Directory.CreateDirectory(folder);
+        var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
+        using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
+        var world = BotWorld.Create(dataDir);
+        var run = new BotRun(world, level);
+        if (firstPerson) run.Hub.Settings.Fps();
+        if (torch) run.Hub.MyPlayer.FlasLight();
+        using var renderer = new SceneRenderer();
+        var frames = (int)MathF.Ceiling(seconds / BotRun.FrameTime);
+        var saved = 0;
+        for (var i = 0; i < frames && !run.Bot.Done; i++)
+        {
+            run.Bot.Drive(BotRun.FrameTime);
+            FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);
+            if (i % every == every - 1) Save(Path.Combine(folder, $"run-{saved++:000}.png"));
+            Raylib.EndDrawing();
+        }
+        world.Shutdown();
+        Console.WriteLine($"Saved {saved} pictures of level {level} in {folder} (the bot was heading for {run.Bot.GoalName})");
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        return 0;
+    }
+
+    private static void Save(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok) throw new IOException($"Could not write {path}.");
+    }
+}
