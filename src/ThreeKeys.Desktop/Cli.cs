@@ -8,14 +8,14 @@ namespace ThreeKeys.Desktop;
 /// <summary>The program's command line: the game by default, tools as subcommands.</summary>
 internal static class Cli
 {
-    public static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for the save file and settings." };
+    public static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for the save file and settings.", Recursive = true };
     public static readonly Option<bool> Headless = new("--headless") { Description = "Run the world with no window." };
     public static readonly Option<int> Frames = new("--frames") { Description = "Frames to run before exiting (headless: default 60; windowed: until closed).", DefaultValueFactory = _ => 60 };
-    public static readonly Option<bool> Offline = new("--offline") { Description = "Report no network connection." };
+    public static readonly Option<bool> Offline = new("--offline") { Description = "Report no network connection.", Recursive = true };
     public static readonly Option<bool> Windowed = new("--windowed") { Description = "Start in a window (the default)." };
     public static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start on the whole screen." };
     public static readonly Option<string?> Size = new("--size") { Description = "Window size, WxH (default 1280x720)." };
-    public static readonly Option<string?> TimeService = new("--time-service") { Description = "Host of the world-time service, e.g. https://worldtimeapi.org." };
+    public static readonly Option<string?> TimeService = new("--time-service") { Description = "Host of the world-time service, e.g. https://worldtimeapi.org.", Recursive = true };
 
     public static RootCommand Build()
     {

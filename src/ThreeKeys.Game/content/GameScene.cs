@@ -33,6 +33,7 @@ public static class GameScene
         var counter = hubObject.AddComponent<KareHizi>();
         counter.textMenu = labels.FrameRate;
         counter.text = hudFrameRate;
+        LevelFlow.LevelFlowScene.Build(world, hub, Mazes.LevelTables.Load());
 
         hubObject.SetActive(true);
     }

@@ -20,6 +20,7 @@ public sealed partial class OyunLevel
 
         Hp.HpCall();
 
+        YildizSistemi.yildizCagir();
         KarakterSatinAlindi();
 
         CoinLabelsYaz();

@@ -24,7 +24,9 @@ public sealed partial class MyPlayerCollider
             if (OyunLevel.kalkanAktif) ShieldTakesHit();
             else if (OyunLevel.canAzalmaKapali) HealthTakesHit(hp);
         }
-        if (hp.hpMiktar == 0 && OyunLevel.bolumCagir == 0) TutorialRespawn(hp);
+        if (hp.hpMiktar != 0) return;
+        if (OyunLevel.bolumCagir != 0) OyunLevel.GameOver.FinishActive();
+        else TutorialRespawn(hp);
     }
 
     private void ShieldTakesHit()

@@ -34,10 +34,12 @@ public sealed partial class MyPlayerCollider : Component
                 Player.EgitimPos = transform.localPosition;
                 break;
             case "parasandik":
-                // The hidden chest is found: the chest's steps go here.
+                OyunLevel.Sandik.GizliSandik();
+                OyunLevel.gizliSandik[OyunLevel.bolumCagir] = 1;
+                OyunLevel.gizliSandik[0] = 0;
                 break;
             case "start" or "anahtar1" or "anahtar2" or "anahtar3" or "kapicikis1" or "kapicikis2" or "kapicikis3":
-                // The start, a key or an exit door: the level flow's steps go here.
+                OyunLevel.LevelProgress.Temas(other.tag);
                 break;
             case "zombivurus" or "magicshot":
                 Destroy(other.gameObject);

@@ -1,0 +1,63 @@
+using System.Numerics;
+using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Level;
+using ThreeKeys.Game.Tests.Support;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Services;
+using ThreeKeys.Platform.UI;
+
+namespace ThreeKeys.Game.Tests.Level;
+
+/// <summary>A game with one level open, its display shown and the character in the start room.</summary>
+internal sealed class LevelFlowFixture : IDisposable
+{
+    public LevelFlowFixture(int level = 1, bool tutorialDone = true, Action<MemorySettingsStore>? presetSettings = null)
+    {
+        Game = new GameFixture(settings =>
+        {
+            settings.SetInt(PrefKeys.SecildiKarakter, 1);
+            if (tutorialDone) settings.SetInt(PrefKeys.Egitim, 1);
+            presetSettings?.Invoke(settings);
+        });
+        Open(level);
+    }
+
+    public GameFixture Game { get; }
+    public OyunLevel Hub => Game.Hub;
+    public ISettingsStore Prefs => Game.Settings;
+    public GameObject Hud => Game.Panel(MenuLayout.InGame);
+    public GameObject Results => Hub.oyunBittiTablo[0];
+    public GameObject Offer => Hub.oyunBittiTablo[1];
+
+    /// <summary>Opens a level in place and waits until the character stands in its start room.</summary>
+    public void Open(int level)
+    {
+        Hub.so.bolum[level] = 1;
+        Hub.BolumAc.BolumAcCagir(level);
+        Game.Host.RunUntil(() => Hub.MyPlayer.controller.enabled && Hub.MyPlayer.isGrounded && Hud.activeSelf, 600);
+    }
+
+    public void RunFor(float seconds) => Game.Host.RunFor(seconds);
+
+    public World World => Game.World;
+
+    /// <summary>Puts the character on a spot and lets the physics see it there.</summary>
+    public void StandAt(Vector3 world)
+    {
+        Hub.MyPlayer.transform.position = world;
+        Game.Host.Step(3);
+    }
+
+    /// <summary>Walks the character into a trigger volume: the key, door passage or coin's own place.</summary>
+    public void Touch(GameObject target) => StandAt(target.transform.position with { Y = Hub.MyPlayer.transform.position.Y });
+
+    public GameObject Content(int child) => Results.transform.GetChild(ResultsLayout.Content).GetChild(child).gameObject;
+
+    public Text CoinLabel => Content(ResultsLayout.CoinRow).transform.GetChild(ResultsLayout.CoinLabel).GetComponent<Text>()!;
+
+    public Button NextLevel => Content(ResultsLayout.NextLevel).GetComponent<Button>()!;
+
+    public Text NextLevelLabel => Content(ResultsLayout.NextLevel).transform.GetChild(0).GetComponent<Text>()!;
+
+    public void Dispose() => Game.Dispose();
+}
