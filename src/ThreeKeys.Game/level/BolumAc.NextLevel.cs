@@ -22,6 +22,7 @@ public sealed partial class BolumAc
         GoruntuDuzelt();
         MazeOf(OyunLevel.seviyeyeEsit)?.SetActive(true);
         OyunLevel.bolumCagir = OyunLevel.seviyeyeEsit;
+        PlaceLevelPieces();
         StartCoroutine(UiCagir());
     }
 
@@ -35,6 +36,7 @@ public sealed partial class BolumAc
         PlayerPrefs.SetInt(PrefKeys.SeviyeYesit, OyunLevel.seviyeyeEsit);
         GoruntuDuzelt();
         MazeOf(OyunLevel.seviyeyeEsit)?.SetActive(true);
+        PlaceLevelPieces();
         StartCoroutine(UiCagir());
     }
 

@@ -91,6 +91,7 @@ public sealed partial class BolumAc : Component
             OyunLevel.bolumCagir = OyunLevel.seviyeyeEsit;
             PlayerPrefs.SetInt(PrefKeys.SeviyeYesit, OyunLevel.seviyeyeEsit);
             PlayerPrefs.SetInt(PrefKeys.BolumCagir, OyunLevel.bolumCagir);
+            PlaceLevelPieces();
             OyunLevel.SaveManager.Save(OyunLevel.so);
         }
         StartCoroutine(UiCagir());
@@ -124,6 +125,14 @@ public sealed partial class BolumAc : Component
     {
         yield return new WaitForSeconds(HudDelaySeconds);
         Panels[MenuLayout.InGame].SetActive(true);
+    }
+
+    /// <summary>The shared doors, keys and chest go where the level has them.</summary>
+    private void PlaceLevelPieces()
+    {
+        OyunLevel.DoorKeyPos.DoorPosRot();
+        OyunLevel.DoorKeyPos.KeyPos();
+        OyunLevel.SandikPozisyon.SandikPozisyonlari();
     }
 
     private bool Acik(int level)

@@ -4,7 +4,7 @@ using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Level;
 
-/// <summary>Places the shared exit doors and keys where the level shown has them.</summary>
+/// <summary>Places the shared doors and keys where the level shown has them.</summary>
 public sealed class DoorKeyPos : Component
 {
     public OyunLevel OyunLevel = null!;
@@ -19,6 +19,10 @@ public sealed class DoorKeyPos : Component
     public Quaternion[] DoorRot_1 = Array.Empty<Quaternion>();
     public Quaternion[] DoorRot_2 = Array.Empty<Quaternion>();
     public Quaternion[] DoorRot_3 = Array.Empty<Quaternion>();
+    /// <summary>The start door, shared by every level like the exit doors.</summary>
+    public GameObject? StartDoor;
+    public Vector3[] StartDoorPos = Array.Empty<Vector3>();
+    public Quaternion[] StartDoorRot = Array.Empty<Quaternion>();
 
     public void DoorPosRot()
     {
@@ -26,6 +30,7 @@ public sealed class DoorKeyPos : Component
         Place(Doors[0], Door_1[level], DoorRot_1[level]);
         Place(Doors[1], Door_2[level], DoorRot_2[level]);
         Place(Doors[2], Door_3[level], DoorRot_3[level]);
+        if (StartDoor is not null) Place(StartDoor, StartDoorPos[level], StartDoorRot[level]);
     }
 
     public void KeyPos()

@@ -57,7 +57,9 @@ public sealed class LevelProgress : Component
     {
         var hub = OyunLevel;
         Ses(LevelSounds.Key);
-        LevelObjects.Key(hub, n)?.SetActive(false);
+        var key = LevelObjects.Key(hub, n);
+        key?.GetComponent<Key>()?.Alindi();
+        key?.SetActive(false);
         LevelObjects.PassageLive(hub, n, true);
         LevelHud.KeyIcon(hub, n - 1)?.GetComponent<ThreeKeys.Platform.Animation.Animator>()?.SetTrigger("anahtaricon");
         hub.navmeshOkKayit += 1;

@@ -27,6 +27,8 @@ internal static class MazePickups
         var raised = Lifted(tables.KeyPositions);
         placement.Keys = keys;
         placement.Doors = doors;
+        placement.StartDoor = LevelObjects.Door(hub, LevelObjects.StartDoor);
+        (placement.StartDoorPos, placement.StartDoorRot) = (tables.StartDoorPositions, tables.StartDoorRotations);
         (placement.Key_1, placement.Key_2, placement.Key_3) = (raised[0], raised[1], raised[2]);
         (placement.Door_1, placement.Door_2, placement.Door_3) = (tables.DoorPositions[0], tables.DoorPositions[1], tables.DoorPositions[2]);
         (placement.DoorRot_1, placement.DoorRot_2, placement.DoorRot_3) = (tables.DoorRotations[0], tables.DoorRotations[1], tables.DoorRotations[2]);
