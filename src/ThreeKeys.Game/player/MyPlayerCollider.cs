@@ -100,6 +100,8 @@ public sealed partial class MyPlayerCollider : Component
     {
         var player = Player;
         player.controller.enabled = false;
+        // The body is frozen while the controller walks; the push needs it free across the ground.
+        if (player.rb is { } body) body.constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
         player.rb?.AddForce(Flat(transform.position - trap) * (TrapPush * Time.deltaTime), ForceMode.Impulse);
         player.carpismaAktif = true;
         if (GetComponent<CapsuleCollider>() is { } capsule) capsule.enabled = true;
