@@ -18,8 +18,16 @@ internal sealed class LevelFlowFixture : IDisposable
             settings.SetInt(PrefKeys.SecildiKarakter, 1);
             if (tutorialDone) settings.SetInt(PrefKeys.Egitim, 1);
             presetSettings?.Invoke(settings);
-        });
+        }, GameFixture.WithRecord(Unlocked(level)));
         Open(level);
+    }
+
+    /// <summary>The starting record with the level to be played unlocked.</summary>
+    private static SaveObject Unlocked(int level)
+    {
+        var record = DefaultSaveRecord.Create();
+        record.bolum[level] = 1;
+        return record;
     }
 
     public GameFixture Game { get; }
