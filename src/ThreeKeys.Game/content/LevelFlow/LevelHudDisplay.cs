@@ -18,7 +18,7 @@ internal static class LevelHudDisplay
     {
         var hud = LevelHud.Of(hub);
         hub.yildizSureText = ClockBar(Slot(hud, LevelHud.ClockBar, new Vector2(0f, -62f), new Vector2(760f, 96f)));
-        CoinDisplay(Slot(hud, LevelHud.CoinDisplay, new Vector2(-190f, -62f), new Vector2(250f, 80f), Anchors.TopRight));
+        CoinDisplay(Slot(hud, LevelHud.CoinDisplay, new Vector2(-330f, -62f), new Vector2(250f, 80f), Anchors.TopRight));
         KeyRow(Slot(hud, LevelHud.KeyIcons, new Vector2(0f, -150f), new Vector2(300f, 80f)));
     }
 
