@@ -30,6 +30,7 @@ internal static class Cli
         root.Subcommands.Add(Tools.RenderBenchmarkCommand.Build());
         root.Subcommands.Add(Tools.BotCommand.Build());
         root.Subcommands.Add(Tools.RunShotsCommand.Build());
+        root.Subcommands.Add(Tools.MenuShotsCommand.Build());
         return root;
     }
 

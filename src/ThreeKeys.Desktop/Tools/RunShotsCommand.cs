@@ -53,21 +53,12 @@ internal static class RunShotsCommand
         {
             run.Bot.Drive(BotRun.FrameTime);
             FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);
-            if (i % every == every - 1) Save(Path.Combine(folder, $"run-{saved++:000}.png"));
+            if (i % every == every - 1) ScreenCapture.Save(Path.Combine(folder, $"run-{saved++:000}.png"));
             Raylib.EndDrawing();
         }
         world.Shutdown();
         Console.WriteLine($"Saved {saved} pictures of level {level} in {folder} (the bot was heading for {run.Bot.GoalName})");
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return 0;
-    }
-
-    private static void Save(string path)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        var ok = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (!ok) throw new IOException($"Could not write {path}.");
     }
 }

@@ -48,22 +48,11 @@ internal static class ScreenshotCommand
         for (var i = 0; i < frames; i++)
         {
             FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false);
-            if (i == frames - 1) Save(path);
+            if (i == frames - 1) ScreenCapture.Save(path);
             Raylib.EndDrawing();
         }
         world.Shutdown();
         Console.WriteLine($"Saved {path} ({window.Width}x{window.Height}, {frames} frames)");
         return 0;
-    }
-
-    private static void Save(string path)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (directory is not null) Directory.CreateDirectory(directory);
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (!saved) throw new IOException($"Could not write {path}.");
     }
 }

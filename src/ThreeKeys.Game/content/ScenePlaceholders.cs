@@ -36,11 +36,13 @@ internal static class ScenePlaceholders
         foreach (var i in new[] { 0, 1, 2 })
         {
             var camera = rigs[i].AddComponent<Camera>();
-            camera.clearFlags = CameraClearFlags.SolidColor;
+            camera.clearFlags = CameraClearFlags.Skybox;
             camera.backgroundColor = new Color(0.06f, 0.09f, 0.16f);
             camera.depth = i == 1 ? 1f : 0f;
         }
-        rigs[1].transform.position = new Vector3(0f, 30f, -80f);
+        // Until a landscape places it, the menu camera looks out over open ground, away from the mazes.
+        rigs[1].transform.position = new Vector3(250f, 30f, -60f);
+        rigs[1].transform.rotation = Rotations.Euler(8f, 180f, 0f);
         foreach (var i in new[] { 0, 2, 3, 4 }) rigs[i].SetActive(false);
         return rigs;
     }
