@@ -27,7 +27,7 @@ internal static class BotCommand
 
     private static int Run(int first, int last)
     {
-        Console.WriteLine("bot: a level counts as won when the character reaches exit door 3; doors are held open for it.");
+        Console.WriteLine("bot: a level counts as won when exit door 3 is passed and the results of a win are built; the clock and the doors follow the game's rules.");
         var lost = 0;
         for (var level = first; level <= last; level++)
         {
@@ -38,7 +38,7 @@ internal static class BotCommand
                 var result = new BotRun(BotWorld.Create(dataDir), level).Play();
                 if (!result.Won) lost++;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"level {level,2}: {(result.Won ? "won " : "lost")}  stars {result.Stars}  time {result.Seconds,6:0.0} s  ({(result.Won ? "door 3 reached" : "stopped before " + result.Reached)}; {clock.Elapsed.TotalSeconds:0.0} s of machine time)"));
+                    $"level {level,2}: {(result.Won ? "won " : "lost")}  stars {result.Stars}  time {result.Seconds,6:0.0} s  ({(result.Won ? "door 3 passed" : "stopped before " + result.Reached)}; {clock.Elapsed.TotalSeconds:0.0} s of machine time)"));
             }
             finally
             {

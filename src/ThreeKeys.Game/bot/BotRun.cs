@@ -1,7 +1,6 @@
 using ThreeKeys.Game.Content.Mazes;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Platform;
-using ThreeKeys.Platform.Physics;
 
 namespace ThreeKeys.Game.Bot;
 
@@ -10,8 +9,9 @@ public sealed record BotResult(int Level, bool Won, int Stars, float Seconds, st
 
 /// <summary>
 /// Opens a level in a game world the way the level list does and lets a <see cref="LevelBot"/> play it,
-/// frame by frame as fast as the machine allows. Until doors open by themselves when their key is taken,
-/// the run opens them (a door is no obstacle), and a run is won on reaching exit door 3.
+/// frame by frame as fast as the machine allows, under the game's own rules: the clock runs, doors open
+/// when their passage is reached with the key, and a run is won only when exit door 3 has been passed
+/// and the game has built the results of a win.
 /// </summary>
 public sealed class BotRun
 {
@@ -56,30 +56,26 @@ public sealed class BotRun
     {
         var allowance = Allowance;
         var played = 0f;
-        while (!Bot.Done && played < allowance && Hub.Hp.hpMiktar > 0)
+        while (!Won && !Lost && played < allowance)
         {
             Step();
             played += FrameTime;
         }
-        return new BotResult(_level, Bot.Done, Hub.YildizAdet, played, Bot.GoalName);
+        return new BotResult(_level, Won, Hub.YildizAdet, played, Bot.GoalName);
     }
+
+    /// <summary>Door 3 passed and the win's results built.</summary>
+    public bool Won => Hub.YildizAdet == 3 && Hub.GameOver.finishCameraAktive;
+
+    /// <summary>The run ended short of three stars: time or health ran out.</summary>
+    private bool Lost => Hub.GameOver.oyunTamamenBitti && Hub.YildizAdet < 3;
 
     private void Open()
     {
         foreach (var panel in Hub.ilkTablolar) panel.SetActive(false);
         Hub.so.bolum[_level] = 1;
         Hub.BolumAc.BolumAcCagir(_level);
-        OpenDoors();
         for (var i = 0; i < 120 && !(Hub.MyPlayer.controller.enabled && Hub.Menu.uiObjeler[MenuLayout.InGame].activeSelf); i++)
             _world.Step(FrameTime);
-    }
-
-    /// <summary>The doors' leaves stand open.</summary>
-    private void OpenDoors()
-    {
-        var doors = Hub.mazesGrp!.transform.GetChild(MazeLayout.Doors);
-        for (var d = 0; d < doors.childCount; d++)
-            foreach (var leaf in doors.GetChild(d).GetComponentsInChildren<BoxCollider>(includeInactive: true))
-                if (!leaf.isTrigger) leaf.enabled = false;
     }
 }

@@ -14,6 +14,10 @@ public sealed class LevelBot
 {
     private const float CornerReach = 2f;
     private const float GoalReach = 3.5f;
+    // A key is taken only by walking into it; the last door counts as reached where the win puts the
+    // character, on the door's own spot.
+    private const float KeyReach = 1.5f;
+    private const float FinishReach = 1f;
     private const float StuckSeconds = 1.5f;
     private const float CameraFollow = 4f;
 
@@ -55,7 +59,7 @@ public sealed class LevelBot
 
         var here = player.transform.position;
         var (_, goal, opens) = _route.Goals[Goal];
-        if (Flat(goal - here).Length() < GoalReach)
+        if (Flat(goal - here).Length() < Reach(opens))
         {
             if (opens > 0) _route.OpenDoor(opens);
             Goal++;
@@ -74,6 +78,8 @@ public sealed class LevelBot
         TurnCamera(Mathf.DeltaAngle(cameraYaw, heading), frameTime);
         WatchProgress(here, goal, frameTime);
     }
+
+    private float Reach(int opensDoor) => opensDoor > 0 ? KeyReach : Goal == _route.Goals.Count - 1 ? FinishReach : GoalReach;
 
     private void Replan(Vector3 from, Vector3 goal)
     {

@@ -52,7 +52,7 @@ public sealed class KeysAndDoorsTests
     }
 
     [Fact]
-    public void An_exit_door_swings_open_with_its_collider_and_closes_behind()
+    public void An_exit_door_swings_open_away_with_its_collider_and_its_cell_becomes_walkable()
     {
         using var f = new LevelFlowFixture();
         var hub = f.Hub;
@@ -67,12 +67,13 @@ public sealed class KeysAndDoorsTests
         LevelObjects.DoorTrigger(hub, 1, "ABAcKapi");
         f.RunFor(DoorAnimations.SwingSeconds + 0.5f);
         Assert.Equal(DoorAnimations.OpenAngle, Yaw(leaf), 1);
-        Assert.True(Vector3.Distance(closedCentre, leaf.TransformPoint(blocker.center)) > 3f);
+        var openCentre = leaf.TransformPoint(blocker.center);
+        Assert.True(Vector3.Distance(closedCentre, openCentre) > 3f);
+        Assert.True(Vector3.Dot(openCentre - door.transform.position, door.transform.forward) > 2f);
         Assert.True(Walkable(grid, cell));
 
-        f.RunFor(DoorAnimations.HeldOpenSeconds + DoorAnimations.SwingSeconds + 0.5f);
-        Assert.Equal(0f, Yaw(leaf), 1);
-        Assert.False(Walkable(grid, cell));
+        f.RunFor(10f);
+        Assert.Equal(DoorAnimations.OpenAngle, Yaw(leaf), 1);
     }
 
     [Fact]
@@ -82,7 +83,7 @@ public sealed class KeysAndDoorsTests
         var hub = f.Hub;
         var start = LevelObjects.Door(hub, 0)!.transform.GetChild(1);
         var last = LevelObjects.Door(hub, 3)!.transform.GetChild(1);
-        Assert.Equal(DoorAnimations.OpenAngle, Yaw(start), 1);
+        Assert.Equal(DoorAnimations.StartOpenAngle, Yaw(start), 1);
 
         hub.LevelProgress.BaslangicaUlasti();
         LevelObjects.DoorTrigger(hub, 3, "DoorAc");

@@ -56,8 +56,14 @@ internal sealed class LevelFlowFixture : IDisposable
         Game.Host.Step(3);
     }
 
-    /// <summary>Walks the character into a trigger volume: the key, door passage or coin's own place.</summary>
-    public void Touch(GameObject target) => StandAt(target.transform.position with { Y = Hub.MyPlayer.transform.position.Y });
+    /// <summary>Puts the character in a trigger volume: the middle of its box, or the object's own place.</summary>
+    public void Touch(GameObject target)
+    {
+        var at = target.GetComponent<ThreeKeys.Platform.Physics.BoxCollider>() is { } box
+            ? target.transform.TransformPoint(box.center)
+            : target.transform.position;
+        StandAt(at with { Y = Hub.MyPlayer.transform.position.Y });
+    }
 
     public GameObject Content(int child) => Results.transform.GetChild(ResultsLayout.Content).GetChild(child).gameObject;
 

@@ -4,7 +4,7 @@ using ThreeKeys.Game.Tests.Support;
 
 namespace ThreeKeys.Game.Tests.Player;
 
-/// <summary>The automatic player walks each early level to its last door through the character's own controls.</summary>
+/// <summary>The automatic player wins each early level with three stars through the character's own controls.</summary>
 public sealed class BotTests
 {
     [Theory]
@@ -13,6 +13,11 @@ public sealed class BotTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void Reaches_the_third_door(int level)
     {
         using var game = new GameFixture(s =>
@@ -23,6 +28,7 @@ public sealed class BotTests
         var run = new BotRun(game.World, level);
         var result = run.Play();
         Assert.True(result.Won, $"level {level}: stopped at {result.Reached} after {result.Seconds:0.0} s at {game.Hub.MyPlayer.transform.position}");
+        Assert.Equal(3, result.Stars);
         Assert.True(result.Seconds < run.Allowance / BotRun.PatienceFactor, $"level {level} took {result.Seconds:0.0} s");
     }
 }

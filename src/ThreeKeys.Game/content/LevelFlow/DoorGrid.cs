@@ -4,7 +4,7 @@ using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Content.LevelFlow;
 
-/// <summary>Counts an exit door's cell walkable while its leaf stands open; its animation calls it.</summary>
+/// <summary>Counts an exit door's cell walkable once its leaf swings open; its animation calls it.</summary>
 internal sealed class DoorGrid : Component
 {
     public OyunLevel OyunLevel = null!;
@@ -12,14 +12,10 @@ internal sealed class DoorGrid : Component
     /// <summary>Exit door 1, 2 or 3.</summary>
     public int door = 1;
 
-    public void KapiAcildi() => Set(true);
-
-    public void KapiKapandi() => Set(false);
-
-    private void Set(bool open)
+    public void KapiAcildi()
     {
         var level = OyunLevel.seviyeyeEsit;
         if ((uint)level >= (uint)Tables.Levels.Count) return;
-        if (Navigation.GetGrid(OyunLevel.agentTypeId[level]) is { } grid) MazeNavigation.SetDoorOpen(grid, Tables.Levels[level], door, open);
+        if (Navigation.GetGrid(OyunLevel.agentTypeId[level]) is { } grid) MazeNavigation.SetDoorOpen(grid, Tables.Levels[level], door, open: true);
     }
 }
