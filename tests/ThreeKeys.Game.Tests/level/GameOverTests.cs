@@ -167,4 +167,23 @@ public sealed class GameOverTests
         Assert.False(f.Content(ResultsLayout.ComingSoon).activeSelf);
         Assert.True(f.Results.activeSelf);
     }
+
+    [Fact]
+    public void The_results_lead_back_to_the_menu_or_to_the_restart_offer()
+    {
+        using var f = new LevelFlowFixture(2);
+        var hub = f.Hub;
+        hub.LevelProgress.BaslangicaUlasti();
+        hub.LevelProgress.Kazanildi();
+        f.RunFor(3.2f);
+        var buttons = f.Content(ResultsLayout.Later).transform;
+        hub.simdikiEnerji = 10;
+
+        buttons.GetChild(1).GetComponent<ThreeKeys.Platform.UI.Button>()!.Click();
+        Assert.True(f.Game.Panel(MenuLayout.EnergyCost).activeSelf);
+
+        buttons.GetChild(0).GetComponent<ThreeKeys.Platform.UI.Button>()!.Click();
+        f.Game.Host.Step(2);
+        Assert.NotSame(hub, f.Game.Hub);
+    }
 }

@@ -17,7 +17,8 @@ internal static class LevelFlowScene
         var hubObject = hub.gameObject;
         var clock = hubObject.AddComponent<BolumSureler>();
         clock.OyunLevel = hub;
-        (clock.sure1, clock.sure2, clock.sure3) = (tables.StageLimits[0], tables.StageLimits[1], tables.StageLimits[2]);
+        // Each scene gets its own copies: the tables are shared by every world of the process.
+        (clock.sure1, clock.sure2, clock.sure3) = ([.. tables.StageLimits[0]], [.. tables.StageLimits[1]], [.. tables.StageLimits[2]]);
         hub.BolumSureler = clock;
 
         hub.YildizSistemi = Add<YildizSistemi>(hubObject, c => c.OyunLevel = hub);

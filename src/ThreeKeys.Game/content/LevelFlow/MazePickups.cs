@@ -5,7 +5,10 @@ using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Content.LevelFlow;
 
-/// <summary>The keys' pickups and their placement tables, and a pickup on every coin of every maze.</summary>
+/// <summary>
+/// The keys' pickups and their placement tables, and a pickup on every coin of every maze. The tables are
+/// copied: the level tables are shared by every world of the process.
+/// </summary>
 internal static class MazePickups
 {
     public static void Build(OyunLevel hub, DoorKeyPos placement, KapiAnahtarPos second, LevelTables tables)
@@ -28,10 +31,10 @@ internal static class MazePickups
         placement.Keys = keys;
         placement.Doors = doors;
         placement.StartDoor = LevelObjects.Door(hub, LevelObjects.StartDoor);
-        (placement.StartDoorPos, placement.StartDoorRot) = (tables.StartDoorPositions, tables.StartDoorRotations);
+        (placement.StartDoorPos, placement.StartDoorRot) = ([.. tables.StartDoorPositions], [.. tables.StartDoorRotations]);
         (placement.Key_1, placement.Key_2, placement.Key_3) = (raised[0], raised[1], raised[2]);
-        (placement.Door_1, placement.Door_2, placement.Door_3) = (tables.DoorPositions[0], tables.DoorPositions[1], tables.DoorPositions[2]);
-        (placement.DoorRot_1, placement.DoorRot_2, placement.DoorRot_3) = (tables.DoorRotations[0], tables.DoorRotations[1], tables.DoorRotations[2]);
+        (placement.Door_1, placement.Door_2, placement.Door_3) = ([.. tables.DoorPositions[0]], [.. tables.DoorPositions[1]], [.. tables.DoorPositions[2]]);
+        (placement.DoorRot_1, placement.DoorRot_2, placement.DoorRot_3) = ([.. tables.DoorRotations[0]], [.. tables.DoorRotations[1]], [.. tables.DoorRotations[2]]);
 
         second.Kapilar = doors;
         second.anahtarlar = keys;

@@ -16,14 +16,13 @@ internal static class ResultsPanels
 {
     public static readonly Vector2 ButtonSize = new(330f, 100f);
 
-    /// <summary>Returns the menu and restart buttons of the results, for the pause controls to bind.</summary>
-    public static (Button Menu, Button Restart) Build(OyunLevel hub)
+    public static void Build(OyunLevel hub)
     {
         var canvas = hub.Menu.uiObjeler[MenuLayout.InGame].transform.parent!;
         var results = Widgets.Group(canvas, "Results", Vector2.Zero, new Vector2(1920f, 1080f));
         results.transform.SetSiblingIndex(MenuLayout.PanelCount);
         Widgets.Shade(results.transform);
-        var (menu, restart) = Content(results.transform, hub);
+        Content(results.transform, hub);
         results.gameObject.SetActive(false);
 
         var offer = Widgets.Group(canvas, "ReviveOffer", Vector2.Zero, new Vector2(1920f, 1080f));
@@ -34,10 +33,9 @@ internal static class ResultsPanels
 
         hub.oyunBittiTablo = [results.gameObject, offer.gameObject];
         hub.GameOver.adsBarSlider = bar;
-        return (menu, restart);
     }
 
-    private static (Button Menu, Button Restart) Content(Transform panel, OyunLevel hub)
+    private static void Content(Transform panel, OyunLevel hub)
     {
         var content = Widgets.Group(panel, "Content", Vector2.Zero, new Vector2(1000f, 1000f)).transform;
 
@@ -64,8 +62,9 @@ internal static class ResultsPanels
         twice.interactable = false;
 
         var later = Widgets.Group(content, "Buttons", new Vector2(0f, -270f), new Vector2(760f, ButtonSize.Y)).transform;
-        var menu = Button(later, "Menu", "Menu", new Vector2(-200f, 0f), ButtonSize, MenuStyle.Orange, null);
-        var restart = Button(later, "Restart", "Restart", new Vector2(200f, 0f), ButtonSize, MenuStyle.Blue, null);
+        // The pause controls' ways out: back to the menu, and the restart offer that asks for energy.
+        Button(later, "Menu", "Menu", new Vector2(-200f, 0f), ButtonSize, MenuStyle.Orange, () => hub.GamePauseScript.OyunuDurdur(3));
+        Button(later, "Restart", "Restart", new Vector2(200f, 0f), ButtonSize, MenuStyle.Blue, () => hub.GamePauseScript.OyunuDurdur(2));
         later.gameObject.SetActive(false);
 
         var next = Button(content, "NextLevel", "Next level", new Vector2(200f, -150f), ButtonSize, MenuStyle.Green, hub.BolumAc.SonrakiSeviyeEsitCagir);
@@ -74,7 +73,6 @@ internal static class ResultsPanels
         soon.interactable = false;
         soon.transform.GetChild(0).GetComponent<Text>()!.color = GameOver.ComingSoonDim;
         soon.gameObject.SetActive(false);
-        return (menu, restart);
     }
 
     private static Slider Offer(Transform panel)
