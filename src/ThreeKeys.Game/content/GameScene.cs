@@ -29,6 +29,8 @@ public static class GameScene
         hub.egitimAlani.SetActive(false);
         Mazes.MazesRoot.Build(world, hub, Mazes.LevelTables.Load());
         Player.PlayerScene.Build(world, hub, Mazes.LevelTables.Load());
+        Skills.SkillsScene.Build(world, hub);
+        Shops.ShopsScene.Build(world, hub);
         TimeAndEnergy.Build(hubObject, hub, labels, config);
         var counter = hubObject.AddComponent<KareHizi>();
         counter.textMenu = labels.FrameRate;

@@ -19,9 +19,12 @@ public sealed partial class OyunLevel
         if (PlayerPrefs.HasKey(PrefKeys.GecisliRestartMainMenu)) GecisliRestartMainMenu = PlayerPrefs.GetInt(PrefKeys.GecisliRestartMainMenu);
 
         Hp.HpCall();
+        Skills.SkillsAdet();
 
         YildizSistemi.yildizCagir();
         KarakterSatinAlindi();
+        SkillSatinAl.skillAdetCagir();
+        SkillUpgrade.YetenekKayitCagir();
 
         CoinLabelsYaz();
 
@@ -63,6 +66,7 @@ public sealed partial class OyunLevel
             ilkTablolar[0].SetActive(false);
             ilkTablolar[1].SetActive(true);
             ilkTablolar[2].SetActive(true);
+            KullanimdaKarakter.KarakterKullaniliyor();
             if (tutorialDone) ilkTablolar[2].SetActive(false);
         }
         else
@@ -91,11 +95,13 @@ public sealed partial class OyunLevel
         {
             so.satinAlindi[1] = 1;
             so.karakterId = 1;
+            KullanimdaKarakter.KarakterKullaniliyor();
         }
         else if (_secilenKarakter == 0)
         {
             so.satinAlindi[0] = 1;
             so.karakterId = 0;
+            KullanimdaKarakter.KarakterKullaniliyor();
         }
         ilkTablolar[0].SetActive(false);
         ilkTablolar[1].SetActive(true);

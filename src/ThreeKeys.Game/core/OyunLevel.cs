@@ -89,7 +89,7 @@ public sealed partial class OyunLevel : Component
     public int kalkanHp;
     public GameObject? kalkanKirilma;
     public int kalkanKirilmaSayi;
-    public Image[] kalkanFps = Array.Empty<Image>();
+    public Sprite[] kalkanFps = Array.Empty<Sprite>();
     public GameObject? hpEfekt;
 
     // ---- jumping ----
@@ -103,7 +103,7 @@ public sealed partial class OyunLevel : Component
     public bool hizliKosSkillAktif;
     public bool zamaniYavaslatmaAktif;
     public int skillHakki;
-    public Image[] skillIkonlar = Array.Empty<Image>();
+    public Sprite[] skillIkonlar = Array.Empty<Sprite>();
 
     // ---- guide arrow ----
     public int navmeshOkKayit;

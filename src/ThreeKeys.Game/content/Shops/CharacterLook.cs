@@ -1,0 +1,9 @@
+using ThreeKeys.Platform;
+
+namespace ThreeKeys.Game.Content.Shops;
+
+/// <summary>How a character's shirt is patterned.</summary>
+internal enum ShirtPattern { Plain, Stripes, Checks, Dots, Diagonal, Chevrons, Panels }
+
+/// <summary>One character's name and the colours and pattern of its skin.</summary>
+internal sealed record CharacterLook(string Name, Color Shirt, Color Trim, ShirtPattern Pattern, Color Trousers, Color Skin, Color Hair, Color Shoes);
