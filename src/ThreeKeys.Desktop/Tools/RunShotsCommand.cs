@@ -49,7 +49,8 @@ internal static class RunShotsCommand
         using var renderer = new SceneRenderer();
         var frames = (int)MathF.Ceiling(seconds / BotRun.FrameTime);
         var saved = 0;
-        for (var i = 0; i < frames && !run.Bot.Done; i++)
+        // Pictures go on after the win, so the finish camera and the results are seen too.
+        for (var i = 0; i < frames; i++)
         {
             run.Bot.Drive(BotRun.FrameTime);
             FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);

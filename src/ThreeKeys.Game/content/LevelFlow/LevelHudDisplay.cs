@@ -40,7 +40,8 @@ internal static class LevelHudDisplay
     {
         var pill = Widgets.Box(bar, "Clock", new Vector2(-290f, 0f), new Vector2(170f, 72f), MenuStyle.Pill, 36f);
         var label = pill.gameObject.AddComponent<Text>();
-        label.text = "00:00";
+        // No stage runs until the start is reached.
+        label.text = "--:--";
         label.fontSize = 44;
         label.bold = true;
         label.color = LevelHud.ClockLabelNormal;
