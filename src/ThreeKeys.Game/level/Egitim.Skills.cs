@@ -17,6 +17,7 @@ public sealed partial class Egitim
         Goster(SkillUseTable, true);
         Array.Fill(OyunLevel.so.skillAdet, TutorialSkillUses);
         OyunLevel.skillHakki = TutorialSkillRight;
+        OyunLevel.Skills.SkillsAdet();
 
         var bar = Parca(SkillBar)?.transform;
         ChildPath.Object(bar, [2, 0])?.SetActive(false);
@@ -74,6 +75,5 @@ public sealed partial class Egitim
         for (var i = Joystick; i <= SkillBar; i++) Goster(i, true);
         Sayfa(5, false);
         Time.timeScale = 1f;
-        sonEgitim = 3;
     }
 }

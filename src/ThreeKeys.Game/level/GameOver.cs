@@ -38,6 +38,8 @@ public sealed partial class GameOver : Component
     public void FinishActive()
     {
         var hub = OyunLevel;
+        hub.Skills.skillSaniye = 0f;
+        hub.Skills.zamanYavaslatmaAktif = false;
         FixedJoystick?.ResetToCentre();
         PlayerLink.ReleaseControls(hub);
         if (LevelHud.TouchField(hub) is { } look)

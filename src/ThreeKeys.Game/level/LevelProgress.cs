@@ -48,6 +48,7 @@ public sealed class LevelProgress : Component
         LevelObjects.DoorTrigger(hub, LevelObjects.StartDoor, "DoorKapan");
         LevelObjects.PassageLive(hub, LevelObjects.StartDoor, false);
         LevelObjects.Key(hub, 1)?.SetActive(true);
+        hub.Skills.skillerAktif();
         hub.BolumSureler.AnahtarKapiSure_1();
         hub.navmeshOkKayit += 1;
         if (!PlayerPrefs.HasKey(PrefKeys.Egitim)) hub.Egitim.skillInfo();
@@ -115,6 +116,8 @@ public sealed class LevelProgress : Component
         hub.GameOver.FinishActive();
         Ses(LevelSounds.Victory);
         foreach (var music in hub.Settings.Musics) music.Stop();
+        hub.Skills.skillSaniye = 0f;
+        hub.Skills.zamanYavaslatmaAktif = false;
     }
 
     // Natural sound 7: the torch.

@@ -65,7 +65,6 @@ public sealed class EgitimTests
         Assert.Equal(0f, f.World.Time.timeScale);
         egitim.EgitimBittiAcik();
         Assert.Equal(1f, f.World.Time.timeScale);
-        Assert.Equal(3, egitim.sonEgitim);
         Assert.True(egitim.uiParcalari[Egitim.Joystick].activeSelf);
     }
 
