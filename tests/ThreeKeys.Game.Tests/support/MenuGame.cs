@@ -1,0 +1,17 @@
+using ThreeKeys.Game.Core;
+using ThreeKeys.Platform.Services;
+
+namespace ThreeKeys.Game.Tests.Support;
+
+/// <summary>A game past its first start, on the main menu, from a given save record.</summary>
+internal static class MenuGame
+{
+    public static GameFixture Start(SaveObject? record = null) => new(settings =>
+    {
+        settings.SetInt(PrefKeys.SecildiKarakter, 1);
+        settings.SetInt(PrefKeys.Egitim, 1);
+    }, record is null ? null : GameFixture.WithRecord(record));
+
+    /// <summary>The record as the save file holds it now.</summary>
+    public static SaveObject Saved(GameFixture game) => new SaveManager(new DataDirectory(game.DataDir), new MemoryLog()).Load()!;
+}
