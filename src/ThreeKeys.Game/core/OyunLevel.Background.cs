@@ -15,6 +15,6 @@ public sealed partial class OyunLevel
         if (MyPlayer.GetComponent<CapsuleCollider>() is { } capsule) capsule.enabled = false;
         MyPlayer.controller.enabled = false;
         MyPlayer.gravity = 0f;
-        if (seviyeyeEsit != 0 && Menu.uiObjeler[MenuLayout.InGame].activeSelf) GamePauseScript.OyunuDurdur(0);
+        if (seviyeyeEsit != 0 && !GameOver.oyunTamamenBitti && Menu.uiObjeler[MenuLayout.InGame].activeSelf) GamePauseScript.OyunuDurdur(0);
     }
 }

@@ -186,4 +186,19 @@ public sealed class GameOverTests
         f.Game.Host.Step(2);
         Assert.NotSame(hub, f.Game.Hub);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Going_to_the_background_pauses_a_run_only_while_it_is_not_over(bool over, bool pauses)
+    {
+        using var f = new LevelFlowFixture(2);
+        var hub = f.Hub;
+        hub.LevelProgress.BaslangicaUlasti();
+        if (over) hub.GameOver.FinishActive();
+
+        f.World.SetApplicationPaused(true);
+        f.Game.Host.Step();
+        Assert.Equal(pauses, f.World.Time.timeScale == 0f);
+    }
 }
