@@ -110,6 +110,27 @@ public sealed class PickupTests
         Assert.InRange(hub.coinAdet, 2, 3);
     }
 
+    [Fact]
+    public void A_reward_burst_in_the_menu_flies_to_the_menu_coin_and_energy_displays()
+    {
+        using var game = new ThreeKeys.Game.Tests.Support.GameFixture(s =>
+        {
+            s.SetInt(PrefKeys.SecildiKarakter, 1);
+            s.SetInt(PrefKeys.Egitim, 1);
+        });
+        var hub = game.Hub;
+        game.Host.Step();
+        hub.Sandik.CoinEffect();
+        hub.Sandik.EnergyEffect();
+        game.Host.Step(5);
+        Assert.NotEmpty(game.World.FindObjectsOfType<ParaIconTakip>());
+        Assert.NotEmpty(game.World.FindObjectsOfType<EnergyMovement>());
+
+        Assert.True(game.Host.RunUntil(() => game.World.FindObjectsOfType<ParaIconTakip>().Length == 0
+            && game.World.FindObjectsOfType<EnergyMovement>().Length == 0 && !hub.coinAktif, 600));
+        Assert.True(hub.Settings.normalSes[LevelSounds.CoinArrival].isPlaying);
+    }
+
     private static Transform FirstCoin(OyunLevel hub, int level) =>
         hub.mazesGrp!.transform.GetChild(MazeLayout.MazeContainer).GetChild(level).Find("Coins")!.GetChild(0);
 }

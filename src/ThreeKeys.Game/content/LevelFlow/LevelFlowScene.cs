@@ -33,6 +33,7 @@ internal static class LevelFlowScene
         hub.Sandik = Add<Sandik>(world.CreateObject("ChestBursts"), c => c.OyunLevel = hub);
 
         LevelHudDisplay.Build(hub);
+        MenuIconTargets.Build(hub);
         IconWorld.Build(world, hub);
         DoorAnimations.Build(hub, tables);
         MazePickups.Build(hub, hub.DoorKeyPos, second, tables);
