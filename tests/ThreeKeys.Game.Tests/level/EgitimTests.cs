@@ -1,5 +1,6 @@
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Level;
+using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Tests.Level;
@@ -80,6 +81,24 @@ public sealed class EgitimTests
         egitim.Cagir();
         Assert.False(Page(egitim, 0).activeInHierarchy);
         Assert.True(egitim.uiParcalari[Egitim.Joystick].activeSelf);
+    }
+
+    [Fact]
+    public void Choosing_the_tutorial_at_first_start_opens_the_tutorial_maze_and_its_first_hint()
+    {
+        using var game = new GameFixture();
+        var hub = game.Hub;
+        game.Host.Step();
+        hub.IlkKarakteriSec(0);
+        hub.EgitimeGec(0);
+        game.Host.RunFor(Egitim.StartDelay + 0.2f);
+
+        Assert.Equal(0, hub.bolumCagir);
+        Assert.True(hub.mazesGrp!.transform.GetChild(0).GetChild(0).gameObject.activeSelf);
+        Assert.True(game.Panel(MenuLayout.InGame).activeSelf);
+        Assert.True(Page(hub.Egitim, 0).activeInHierarchy);
+        Assert.True(hub.Egitim.uiParcalari[Egitim.Joystick].activeSelf);
+        Assert.False(hub.Egitim.uiParcalari[Egitim.JumpButton].activeSelf);
     }
 
     private static void Practise(LevelFlowFixture f, Action practice, float seconds)
