@@ -40,7 +40,7 @@ public sealed partial class Skills
                 navmeshYolGostericiObje = null;
                 break;
             case SkillLayout.SlowTime:
-                hub.SureAktif = true;
+                // The level clock runs on through slow time; a run that ended meanwhile keeps its clock stopped.
                 Time.timeScale = 1f;
                 zamanYavaslatmaAktif = false;
                 hub.zamaniYavaslatmaAktif = false;

@@ -9,7 +9,8 @@ namespace ThreeKeys.Game.Content.Skills;
 
 /// <summary>
 /// The skill bar at the bottom of the in-game display (child 5): 0 the arrow that opens and closes it,
-/// 1 the six skill buttons unrolling to its right, 2 the run's allowance above the arrow. Closed at first.
+/// 1 the six skill buttons unrolling to its right, 2 the run's allowance above the arrow (rolled flat while
+/// closed). Closed at first.
 /// </summary>
 internal static class SkillBarDisplay
 {
@@ -74,7 +75,6 @@ internal static class SkillBarDisplay
         Widgets.Text(pill.transform, "Label", Skill.Skills.RunAllowance.ToString(), 34, MenuStyle.Gold, Vector2.Zero, new Vector2(96f, 56f), bold: true);
         Widgets.Text(pill.transform, "Endless", "∞", 40, Endless, Vector2.Zero, new Vector2(96f, 56f), bold: true).gameObject.SetActive(false);
         pill.transform.localScale = new Vector3(1f, 0f, 1f);
-        pill.gameObject.SetActive(false);
         return pill;
     }
 
@@ -82,11 +82,15 @@ internal static class SkillBarDisplay
     private static Animator Unrolling(GameObject target, string part, AnimatedProperty axis, string? openIcon, string? closeIcon)
     {
         var open = new AnimationClip("ac", 0.25f)
-            .Animate(part, AnimatedProperty.Active, AnimationCurve.Step(new Keyframe(0f, 1f)))
             .Animate(part, axis, AnimationCurve.Smooth(new Keyframe(0f, 0f), new Keyframe(0.25f, 1f)));
         var close = new AnimationClip("kapat", 0.25f)
-            .Animate(part, axis, AnimationCurve.Smooth(new Keyframe(0f, 1f), new Keyframe(0.25f, 0f)))
-            .Animate(part, AnimatedProperty.Active, AnimationCurve.Step(new Keyframe(0f, 1f), new Keyframe(0.25f, 0f)));
+            .Animate(part, axis, AnimationCurve.Smooth(new Keyframe(0f, 1f), new Keyframe(0.25f, 0f)));
+        // A rolled-up child is switched off so its buttons can't be pressed; the animator's own object stays on.
+        if (part.Length > 0)
+        {
+            open.Animate(part, AnimatedProperty.Active, AnimationCurve.Step(new Keyframe(0f, 1f)));
+            close.Animate(part, AnimatedProperty.Active, AnimationCurve.Step(new Keyframe(0f, 1f), new Keyframe(0.25f, 0f)));
+        }
         if (openIcon is not null && closeIcon is not null)
         {
             open.Animate(openIcon, AnimatedProperty.Active, AnimationCurve.Step(new Keyframe(0f, 0f)))
