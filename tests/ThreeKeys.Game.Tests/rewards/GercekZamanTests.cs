@@ -8,7 +8,7 @@ public class GercekZamanTests
     private static readonly DateTime ServiceTime = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Utc);
 
     private static GameFixture Game(LoopbackTimeServer server, TimeSpan deviceAhead, bool online = true, TimeSpan? timeout = null) =>
-        new(online: online, http: new HttpClientGet(timeout), config: new GameConfig { TimeServiceHost = server.Host },
+        new(online: online, http: new AnsweredHttp(new HttpClientGet(timeout)), config: new GameConfig { TimeServiceHost = server.Host },
             utcNow: ServiceTime + deviceAhead);
 
     [Fact]
