@@ -28,8 +28,7 @@ internal static class CharacterCards
 
     public static GameObject[] Build(Transform page, SecilenKarakter chooser)
     {
-        var stage = Widgets.Box(page, "StageOutline", ShopFrame.PreviewFeet + new Vector2(0f, ShopFrame.StageSize.Y * 0.5f - 60f),
-            ShopFrame.StageSize, new Color(1f, 0.81f, 0.44f, 0.5f));
+        var stage = Widgets.Box(page, "StageOutline", ShopFrame.StageCentre, ShopFrame.StageSize, new Color(1f, 0.81f, 0.44f, 0.5f));
         stage.sprite = OutlineSprite.Value;
         stage.raycastTarget = false;
         Widgets.Box(page, "Window", GridCentre, new Vector2(1080f, 870f), MenuStyle.WindowBody, 28f).raycastTarget = false;

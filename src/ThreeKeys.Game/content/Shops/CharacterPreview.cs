@@ -14,7 +14,7 @@ namespace ThreeKeys.Game.Content.Shops;
 internal static class CharacterPreview
 {
     /// <summary>How far in front of the camera the model stands.</summary>
-    public const float ModelDistance = 8f;
+    public const float ModelDistance = 8.5f;
     public const float TurnSeconds = 14f;
 
     public static (GameObject Preview, MeshRenderer[] Renderers) Build(Transform menuCamera, Texture2D skin)
@@ -33,9 +33,21 @@ internal static class CharacterPreview
         body.transform.localRotation = Rotations.Euler(0f, 180f, 0f);
         var material = new Material("PreviewSkin") { mainTexture = skin };
         var renderers = CharacterModel.Build(body.transform, material);
+        FrontLight(preview.transform);
         Turntable(preview);
         preview.SetActive(false);
         return (preview, renderers);
+    }
+
+    /// <summary>A soft lamp between the camera and the model, so the shop shows the skin's true colours.</summary>
+    private static void FrontLight(Transform preview)
+    {
+        var lamp = preview.World.CreateObject("Lamp", preview).AddComponent<Light>();
+        lamp.transform.localPosition = new Vector3(-1.5f, 4.5f, -5f);
+        lamp.type = LightType.Point;
+        lamp.color = new Color(1f, 0.96f, 0.9f);
+        lamp.intensity = 1.3f;
+        lamp.range = 14f;
     }
 
     private static void Turntable(GameObject preview)

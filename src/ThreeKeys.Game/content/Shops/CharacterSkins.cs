@@ -50,7 +50,7 @@ internal static class CharacterSkins
         {
             ShirtPattern.Stripes => y % 6 < 2,
             ShirtPattern.Checks => (x / 4 + y / 4) % 2 == 0,
-            ShirtPattern.Dots => (x % 6 - 3) * (x % 6 - 3) + (y % 6 - 3) * (y % 6 - 3) <= 2,
+            ShirtPattern.Dots => (x % 8 - 4) * (x % 8 - 4) + (y % 8 - 4) * (y % 8 - 4) <= 4,
             ShirtPattern.Diagonal => (x + y) % 8 < 3,
             ShirtPattern.Chevrons => (Math.Abs(x - 16) + y) % 8 < 3,
             ShirtPattern.Panels => x is >= 14 and <= 17 || y is >= 24 and <= 26,

@@ -13,12 +13,12 @@ namespace ThreeKeys.Game.Content.Shops;
 /// </summary>
 internal static class CharacterView
 {
-    private static readonly Vector2 ControlAt = new(-600f, -395f);
+    private static readonly Vector2 ControlAt = new(-600f, -440f);
     private static readonly Vector2 ControlSize = new(380f, 96f);
 
     public static void Build(Transform view, SatinAlKarakter buy, KullanKarakter use)
     {
-        var name = Widgets.Box(view, "Name", new Vector2(-600f, 360f), new Vector2(460f, 84f), MenuStyle.Pill, 42f);
+        var name = Widgets.Box(view, "Name", new Vector2(-600f, 345f), new Vector2(460f, 84f), MenuStyle.Pill, 42f);
         name.raycastTarget = false;
         Widgets.Text(name.transform, "Label", "", MenuStyle.HeadingSize - 8, MenuStyle.Gold, Vector2.Zero, new Vector2(440f, 80f), bold: true);
 

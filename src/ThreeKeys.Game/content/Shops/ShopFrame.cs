@@ -19,8 +19,10 @@ internal static class ShopFrame
 {
     public const float HeaderHeight = 150f;
     /// <summary>Where the character's feet stand, in canvas units from the centre.</summary>
-    public static readonly Vector2 PreviewFeet = new(-600f, -300f);
-    public static readonly Vector2 StageSize = new(680f, 760f);
+    public static readonly Vector2 PreviewFeet = new(-600f, -320f);
+    /// <summary>The stage round the character: centre and size.</summary>
+    public static readonly Vector2 StageCentre = new(-600f, -20f);
+    public static readonly Vector2 StageSize = new(680f, 720f);
 
     private static readonly (string Label, string Word)[] Tabs =
         { ("CHARACTERS", "Shop"), ("SKILLS", "Skills"), ("UPGRADES", "Upgrade"), ("WORLDS", "Landscape") };
@@ -51,14 +53,14 @@ internal static class ShopFrame
 
     private static Text[] TabBar(Transform frame, Menu menu)
     {
-        var bar = Widgets.Group(frame, "Tabs", new Vector2(60f, -HeaderHeight * 0.5f), new Vector2(1240f, 100f), Anchors.Top);
+        var bar = Widgets.Group(frame, "Tabs", new Vector2(-70f, -HeaderHeight * 0.5f), new Vector2(1100f, 100f), Anchors.Top);
         // The menu colours tabs by index; index 3 has no tab.
         var texts = new Text[5];
         for (var i = 0; i < Tabs.Length; i++)
         {
             var (label, word) = Tabs[i];
-            var button = UiBuild.Button(bar.transform, "Tab" + i, label, () => menu.UiTablolar(word), new Vector2(290f, 84f),
-                new Vector2(-465f + i * 310f, 0f), fontSize: MenuStyle.BodySize);
+            var button = UiBuild.Button(bar.transform, "Tab" + i, label, () => menu.UiTablolar(word), new Vector2(262f, 84f),
+                new Vector2(-412f + i * 275f, 0f), fontSize: MenuStyle.BodySize);
             button.GetComponent<Image>()!.color = MenuStyle.Row;
             var text = button.transform.GetChild(0).GetComponent<Text>()!;
             text.color = MenuStyle.Muted;
@@ -79,7 +81,7 @@ internal static class ShopFrame
     private static void PreviewStage(Transform frame)
     {
         var stage = UiBuild.Stretched(frame, "PreviewStage").transform;
-        Widgets.Group(stage, "Area", PreviewFeet + new Vector2(0f, StageSize.Y * 0.5f - 60f), StageSize);
+        Widgets.Group(stage, "Area", StageCentre, StageSize);
         Widgets.Group(stage, "Anchor", PreviewFeet, new Vector2(10f, 10f));
     }
 

@@ -26,8 +26,8 @@ internal static class SkillBarDisplay
         var buttons = Buttons(bar, skills);
         var allowance = Allowance(bar);
         skills.skillTabloOkYonu = arrow.gameObject;
-        skills.skillObje = Unrolling(bar.gameObject, buttons.name, AnimatedProperty.ScaleX, "Arrow/Open", "Arrow/Close");
-        skills.adetToplamSkill = Unrolling(allowance.gameObject, "", AnimatedProperty.ScaleY, null, null);
+        skills.skillObje = Unrolling(bar.gameObject, buttons.name, AnimatedProperty.ScaleX);
+        skills.adetToplamSkill = Unrolling(allowance.gameObject, "", AnimatedProperty.ScaleY);
     }
 
     private static Button Arrow(Transform bar, Skill.Skills skills)
@@ -36,8 +36,8 @@ internal static class SkillBarDisplay
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         button.onClick.Add(skills.skillAcKapat);
-        Widgets.Icon(face.transform, "Open", SkillIcons.Arrow, 60f, Vector2.Zero, MenuStyle.Gold);
-        Widgets.Icon(face.transform, "Close", SkillIcons.ArrowBack, 60f, Vector2.Zero, MenuStyle.Gold).gameObject.SetActive(false);
+        // Points toward the buttons; turned round while they are out.
+        Widgets.Icon(face.transform, "Icon", SkillIcons.Arrow, 60f, Vector2.Zero, MenuStyle.Gold);
         return button;
     }
 
@@ -78,8 +78,8 @@ internal static class SkillBarDisplay
         return pill;
     }
 
-    /// <summary>"ac" unrolls a part (and swaps the arrow's picture), "kapat" rolls it back; each holds its end.</summary>
-    private static Animator Unrolling(GameObject target, string part, AnimatedProperty axis, string? openIcon, string? closeIcon)
+    /// <summary>"ac" unrolls a part, "kapat" rolls it back; each holds its end.</summary>
+    private static Animator Unrolling(GameObject target, string part, AnimatedProperty axis)
     {
         var open = new AnimationClip("ac", 0.25f)
             .Animate(part, axis, AnimationCurve.Smooth(new Keyframe(0f, 0f), new Keyframe(0.25f, 1f)));
@@ -90,13 +90,6 @@ internal static class SkillBarDisplay
         {
             open.Animate(part, AnimatedProperty.Active, AnimationCurve.Step(new Keyframe(0f, 1f)));
             close.Animate(part, AnimatedProperty.Active, AnimationCurve.Step(new Keyframe(0f, 1f), new Keyframe(0.25f, 0f)));
-        }
-        if (openIcon is not null && closeIcon is not null)
-        {
-            open.Animate(openIcon, AnimatedProperty.Active, AnimationCurve.Step(new Keyframe(0f, 0f)))
-                .Animate(closeIcon, AnimatedProperty.Active, AnimationCurve.Step(new Keyframe(0f, 1f)));
-            close.Animate(openIcon, AnimatedProperty.Active, AnimationCurve.Step(new Keyframe(0f, 1f)))
-                .Animate(closeIcon, AnimatedProperty.Active, AnimationCurve.Step(new Keyframe(0f, 0f)));
         }
         var controller = new AnimatorController(target.name + ".Unroll").AddTrigger("ac").AddTrigger("kapat");
         controller.AddState("Closed", null);

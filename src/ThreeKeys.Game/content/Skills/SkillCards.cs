@@ -9,10 +9,10 @@ using ThreeKeys.Platform.UI;
 namespace ThreeKeys.Game.Content.Skills;
 
 /// <summary>
-/// The cards of the skill purchase panel (child i for skill i: 0 icon, 1 name, 2 count, 3 buy button,
-/// 4 info button) and of the upgrade panel (0 bar track, 1 level bar, 2 upgrade button, 3 name, 4 icon,
-/// 5 value caption, 6 value, 7 next step, 8 price, 9 price coin, 10 upgrade flash, 11 info button),
-/// three to a row inside the shop frame.
+/// The skill purchase and upgrade pages: child 0 their window, child 1 the cards, three to a row. A
+/// purchase card (child i for skill i): 0 icon, 1 name, 2 count, 3 buy button, 4 info button. An upgrade
+/// card: 0 bar track, 1 level bar, 2 upgrade button, 3 name, 4 icon, 5 value caption, 6 value, 7 next
+/// step, 8 price, 9 price coin, 10 upgrade flash, 11 info button.
 /// </summary>
 internal static class SkillCards
 {
@@ -20,12 +20,14 @@ internal static class SkillCards
     private static readonly Color CardFace = new(0.23f, 0.17f, 0.12f, 0.97f);
     private static readonly Color BarTrack = new(0.08f, 0.06f, 0.05f);
 
-    public static void Purchase(Transform panel, SkillSatinAl shop, SkillInfo info)
+    /// <summary>Builds the purchase page and returns its cards.</summary>
+    public static Transform Purchase(Transform panel, SkillSatinAl shop, SkillInfo info)
     {
+        var cards = Page(panel);
         for (var i = 0; i < SkillLayout.Count; i++)
         {
             var word = SkillWords.PurchaseWords[i];
-            var card = Card(panel, i);
+            var card = Card(cards, i);
             Widgets.Icon(card, "Icon", SkillIcons.Badge(i), 150f, new Vector2(-130f, 20f));
             Widgets.Text(card, "Name", SkillTexts.Names[i], 40, MenuStyle.Gold, new Vector2(90f, 100f), new Vector2(260f, 56f), bold: true);
             Widgets.Text(card, "Count", SkillSatinAl.PiecePrefix + "0", MenuStyle.BodySize, MenuStyle.Cream, new Vector2(90f, 30f), new Vector2(260f, 50f));
@@ -35,14 +37,17 @@ internal static class SkillCards
             InfoButton(card, info, i);
             MenuAnimations.PulseOnTrigger(card.gameObject, "SatinAl");
         }
+        return cards;
     }
 
-    public static void Upgrade(Transform panel, SkillUpgrade upgrade, SkillInfo info)
+    /// <summary>Builds the upgrade page and returns its cards.</summary>
+    public static Transform Upgrade(Transform panel, SkillUpgrade upgrade, SkillInfo info)
     {
+        var cards = Page(panel);
         for (var i = 0; i < SkillLayout.Count; i++)
         {
             var word = SkillWords.UpgradeWords[i];
-            var card = Card(panel, i);
+            var card = Card(cards, i);
             Widgets.Box(card, "BarTrack", new Vector2(90f, 52f), new Vector2(250f, 26f), BarTrack, 13f).raycastTarget = false;
             var bar = Widgets.Box(card, "LevelBar", new Vector2(90f, 52f), new Vector2(250f, 26f), SkillIcons.Colours[i], 13f);
             bar.raycastTarget = false;
@@ -63,25 +68,32 @@ internal static class SkillCards
             InfoButton(card, info, i);
             MenuAnimations.PulseOnTrigger(card.gameObject, "SatinAl");
         }
+        return cards;
     }
 
     /// <summary>Record values on a card that was never upgraded, which the start-up refresh leaves alone.</summary>
-    public static void ShowStartingValues(Transform panel, SaveObject so)
+    public static void ShowStartingValues(Transform cards, SaveObject so)
     {
-        for (var i = 0; i < SkillLayout.Count && i < panel.childCount; i++)
+        for (var i = 0; i < SkillLayout.Count && i < cards.childCount; i++)
         {
-            var card = panel.GetChild(i);
+            var card = cards.GetChild(i);
             card.GetChild(6).GetComponent<Text>()!.text = so.skillDegerler[i].ToString();
             card.GetChild(8).GetComponent<Text>()!.text = so.gerekCoinPara[i].ToString();
         }
     }
 
-    private static Transform Card(Transform panel, int index)
+    private static Transform Page(Transform panel)
+    {
+        Widgets.Box(panel, "Window", new Vector2(0f, -55f), new Vector2(1620f, 820f), MenuStyle.WindowBody, 28f).raycastTarget = false;
+        return UiBuild.Stretched(panel, "Cards").transform;
+    }
+
+    private static Transform Card(Transform cards, int index)
     {
         var column = index % 3;
         var row = index / 3;
-        var at = new Vector2((column - 1) * (CardSize.X + 40f), 120f - row * (CardSize.Y + 40f));
-        var card = Widgets.Box(panel, "Card" + index, at, CardSize, CardFace, 26f);
+        var at = new Vector2((column - 1) * (CardSize.X + 40f), 115f - row * (CardSize.Y + 40f));
+        var card = Widgets.Box(cards, "Card" + index, at, CardSize, CardFace, 26f);
         card.raycastTarget = false;
         return card.transform;
     }

@@ -20,7 +20,7 @@ internal static class SkillEffects
     public static readonly Color KeyGlow = new(1f, 0.8f, 0.25f);
     public static readonly Color DoorGlow = new(0.35f, 1f, 0.45f);
     public const float GuideSpeed = 13f;
-    public const float GuideHover = 2.4f;
+    public const float GuideHover = 3f;
 
     public static void Build(World world, OyunLevel hub)
     {
@@ -54,6 +54,9 @@ internal static class SkillEffects
 
         var arrow = templates.World.CreateObject("Arrow", guide.transform);
         arrow.transform.localPosition = new Vector3(0f, GuideHover, 0f);
+        // Tip raised, so the player following behind sees its face.
+        arrow.transform.localRotation = Rotations.Euler(-35f, 0f, 0f);
+        arrow.transform.localScale = new Vector3(1.5f, 1.5f, 1.5f);
         var renderer = arrow.AddComponent<MeshRenderer>();
         renderer.mesh = GuideArrowMesh.Build();
         renderer.sharedMaterial = Glow("Guide", new Color(0.9f, 0.95f, 1f));

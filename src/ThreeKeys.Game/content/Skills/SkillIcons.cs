@@ -28,7 +28,8 @@ internal static class SkillIcons
         Union(Box(0.2f, 0.08f, 0.8f, 0.16f, 0.03f), Box(0.2f, 0.84f, 0.8f, 0.92f, 0.03f),
             Polygon(0.26f, 0.16f, 0.74f, 0.16f, 0.53f, 0.5f, 0.74f, 0.84f, 0.26f, 0.84f, 0.47f, 0.5f)),
         Polygon(0.6f, 0.06f, 0.22f, 0.56f, 0.46f, 0.56f, 0.38f, 0.94f, 0.78f, 0.42f, 0.54f, 0.42f, 0.68f, 0.06f),
-        Union(Box(0.2f, 0.1f, 0.8f, 0.5f, 0.05f), Polygon(0.2f, 0.46f, 0.8f, 0.46f, 0.5f, 0.92f)),
+        Minus(Union(Box(0.18f, 0.1f, 0.82f, 0.44f, 0.08f), Polygon(0.18f, 0.4f, 0.82f, 0.4f, 0.74f, 0.66f, 0.5f, 0.92f, 0.26f, 0.66f)),
+            Polygon(0.5f, 0.2f, 0.7f, 0.26f, 0.66f, 0.56f, 0.5f, 0.78f)),
         Union(Line(0.2f, 0.46f, 0.5f, 0.16f, 0.13f), Line(0.5f, 0.16f, 0.8f, 0.46f, 0.13f),
             Line(0.2f, 0.8f, 0.5f, 0.5f, 0.13f), Line(0.5f, 0.5f, 0.8f, 0.8f, 0.13f)),
     };
@@ -59,10 +60,6 @@ internal static class SkillIcons
         .Paint(Union(Line(0.34f, 0.2f, 0.66f, 0.5f, 0.16f), Line(0.66f, 0.5f, 0.34f, 0.8f, 0.16f)), Color.white)
         .ToSprite("skill-arrow"), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private static readonly Lazy<Sprite> ArrowBackSprite = new(() => new IconPainter()
-        .Paint(Union(Line(0.66f, 0.2f, 0.34f, 0.5f, 0.16f), Line(0.34f, 0.5f, 0.66f, 0.8f, 0.16f)), Color.white)
-        .ToSprite("skill-arrow-back"), LazyThreadSafetyMode.ExecutionAndPublication);
-
     /// <summary>A glassy blue rim round the picture, clear in the middle.</summary>
     private static readonly Lazy<Sprite> ShieldRimSprite = new(() => new IconPainter(160, 90)
         .Paint(Box(0f, 0f, 16f / 9f, 1f), new Color(0.35f, 0.8f, 1f, 0.5f))
@@ -85,7 +82,6 @@ internal static class SkillIcons
     ];
 
     public static Sprite Arrow => ArrowSprite.Value;
-    public static Sprite ArrowBack => ArrowBackSprite.Value;
     public static Sprite ShieldRim => ShieldRimSprite.Value;
 
     private static Func<Vector2, bool> Scaled(Func<Vector2, bool> shape, float size) =>

@@ -36,12 +36,10 @@ public static class SkillsScene
         hub.kalkanFps = [SkillIcons.ShieldRim];
         SkillEffects.Build(world, hub);
 
-        var purchasePanel = hub.Menu.uiObjeler[MenuLayout.SkillPurchase].transform;
-        var upgradePanel = hub.Menu.uiObjeler[MenuLayout.SkillUpgrade].transform;
-        SkillCards.Purchase(purchasePanel, purchase, info);
-        SkillCards.Upgrade(upgradePanel, upgrade, info);
-        SkillCards.ShowStartingValues(upgradePanel, hub.so);
-        hub.skillSatinAlTablo = purchasePanel.gameObject;
-        hub.skillUpgradeTablo = upgradePanel.gameObject;
+        var purchaseCards = SkillCards.Purchase(hub.Menu.uiObjeler[MenuLayout.SkillPurchase].transform, purchase, info);
+        var upgradeCards = SkillCards.Upgrade(hub.Menu.uiObjeler[MenuLayout.SkillUpgrade].transform, upgrade, info);
+        SkillCards.ShowStartingValues(upgradeCards, hub.so);
+        hub.skillSatinAlTablo = purchaseCards.gameObject;
+        hub.skillUpgradeTablo = upgradeCards.gameObject;
     }
 }
