@@ -71,6 +71,13 @@ internal static class ShopShotsCommand
             hub.Settings.Fps();
         }, 5),
         ("17-first-person-shield", hub => hub.Skills.Skiller(SkillLayout.Shield), 30),
+        ("18-third-person", hub =>
+        {
+            hub.Skills.SkillKapat();
+            hub.Settings.Tps();
+        }, 5),
+        ("19-hit", hub => hub.MyPlayerCollider.canVurusAzalma(), 25),
+        ("20-health-refill", hub => hub.Skills.Skiller(SkillLayout.Health), 10),
     };
 
     private static T View<T>(OyunLevel hub) where T : class => hub.karakterGorunumTablo!.GetComponent<T>()!;

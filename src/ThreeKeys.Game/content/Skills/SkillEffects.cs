@@ -81,8 +81,8 @@ internal static class SkillEffects
         sparks.coneAngle = 18f;
         sparks.shapeScale = new Vector3(2.6f, 2.6f, 1f);
         sparks.startColor = new Color(0.45f, 1f, 0.55f);
-        sparks.startSize = 0.5f;
-        sparks.startSpeed = 9f;
+        sparks.startSize = 0.7f;
+        sparks.startSpeed = 12f;
         sparks.startLifetime = 0.9f;
         sparks.emissionRate = 90f;
         sparks.maxParticles = 120;
