@@ -102,6 +102,18 @@ internal sealed class ColliderShape : RigidBodyShape
         box = new JBoundingBox(center - extent, center + extent);
     }
 
+    /// <summary>A world-space ray; upright boxes and spheres on an unturned body skip the trip into body space.</summary>
+    public bool WorldRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        var body = RigidBody!;
+        var orientation = body.Orientation;
+        if (orientation.X != 0f || orientation.Y != 0f || orientation.Z != 0f) return RayCast(origin, direction, out normal, out lambda);
+        var local = origin - body.Position - Offset;
+        if (Kind == ShapeKind.Box && !_turned) return BoxRay(local, direction, out normal, out lambda);
+        if (Kind == ShapeKind.Sphere) return SphereRay(local, direction, out normal, out lambda);
+        return RayCast(origin, direction, out normal, out lambda);
+    }
+
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
         if (Kind == ShapeKind.Box && !_turned) return BoxRay(origin - Offset, direction, out normal, out lambda);
@@ -116,29 +128,31 @@ internal sealed class ColliderShape : RigidBodyShape
         var enter = float.NegativeInfinity;
         var exit = float.PositiveInfinity;
         var axis = -1;
-        for (var i = 0; i < 3; i++)
-        {
-            var oi = i == 0 ? o.X : i == 1 ? o.Y : o.Z;
-            var di = i == 0 ? d.X : i == 1 ? d.Y : d.Z;
-            var hi = i == 0 ? HalfExtents.X : i == 1 ? HalfExtents.Y : HalfExtents.Z;
-            if (MathF.Abs(di) < 1e-12f)
-            {
-                if (oi < -hi || oi > hi) return false;
-                continue;
-            }
-            var t1 = (-hi - oi) / di;
-            var t2 = (hi - oi) / di;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > enter) { enter = t1; axis = i; }
-            if (t2 < exit) exit = t2;
-            if (enter > exit) return false;
-        }
+        if (!Slab(o.X, d.X, HalfExtents.X, 0, ref enter, ref exit, ref axis)) return false;
+        if (!Slab(o.Y, d.Y, HalfExtents.Y, 1, ref enter, ref exit, ref axis)) return false;
+        if (!Slab(o.Z, d.Z, HalfExtents.Z, 2, ref enter, ref exit, ref axis)) return false;
         if (exit < 0f) return false;
         if (enter <= 0f || axis < 0) return true;
         lambda = enter;
-        var sign = -MathF.Sign(axis == 0 ? d.X : axis == 1 ? d.Y : d.Z);
-        normal = axis == 0 ? new JVector(sign, 0, 0) : axis == 1 ? new JVector(0, sign, 0) : new JVector(0, 0, sign);
+        normal = axis switch
+        {
+            0 => new JVector(-MathF.Sign(d.X), 0, 0),
+            1 => new JVector(0, -MathF.Sign(d.Y), 0),
+            _ => new JVector(0, 0, -MathF.Sign(d.Z)),
+        };
         return true;
+    }
+
+    /// <summary>Narrows a ray's span inside a box to one pair of its faces; false once the span is empty.</summary>
+    private static bool Slab(float o, float d, float half, int index, ref float enter, ref float exit, ref int axis)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= -half && o <= half;
+        var t1 = (-half - o) / d;
+        var t2 = (half - o) / d;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > enter) { enter = t1; axis = index; }
+        if (t2 < exit) exit = t2;
+        return enter <= exit;
     }
 
     private bool SphereRay(JVector o, JVector d, out JVector normal, out float lambda)

@@ -6,11 +6,7 @@ namespace ThreeKeys.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly DynamicTree.RayCastFilterPre _rayPre;
-    private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly List<Collider> _found = new();
-    private int _queryMask;
-    private bool _queryTriggers;
 
     /// <summary>The nearest collider a ray meets within <paramref name="maxDistance"/>; a ray starting inside a collider does not meet it.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
@@ -20,12 +16,11 @@ public sealed partial class PhysicsWorld
         var length = direction.Length();
         if (length < 1e-12f || !(maxDistance > 0f)) return false;
         var unit = direction / length;
-        _queryMask = layerMask;
-        _queryTriggers = HitsTriggers(queryTriggerInteraction);
         var limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
-        if (!Tree.RayCast(origin, unit, limit, _rayPre, _rayPost, out var proxy, out var normal, out var lambda)) return false;
-        var collider = ((ColliderShape)proxy!).Owner;
-        hitInfo = new RaycastHit { point = origin + unit * lambda, normal = normal, distance = lambda, collider = collider };
+        JVector from = origin, along = unit;
+        var shape = CastRay(from, along, limit, layerMask, HitsTriggers(queryTriggerInteraction), out var normal, out var lambda);
+        if (shape is null) return false;
+        hitInfo = new RaycastHit { point = origin + unit * lambda, normal = normal, distance = lambda, collider = shape.Owner };
         return true;
     }
 
@@ -116,9 +111,4 @@ public sealed partial class PhysicsWorld
 
     private static bool Accepts(Collider c, int layerMask, bool hitTriggers) =>
         (layerMask & (1 << c.gameObject.layer)) != 0 && (hitTriggers || !c.isTrigger);
-
-    private bool RayPre(IDynamicTreeProxy proxy) => proxy is ColliderShape shape && Accepts(shape.Owner, _queryMask, _queryTriggers);
-
-    // A ray that starts inside a shape comes back with a zero normal; it does not count as a hit.
-    private static bool RayPost(DynamicTree.RayCastResult result) => result.Normal != JVector.Zero;
 }

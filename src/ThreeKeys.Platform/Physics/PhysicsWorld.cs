@@ -39,8 +39,6 @@ public sealed partial class PhysicsWorld : WorldSystem
         _world.BroadPhaseFilter = new SolidPairs();
         _notifyTrigger = NotifyTrigger;
         _notifyCollision = NotifyCollision;
-        _rayPre = RayPre;
-        _rayPost = RayPost;
         _sweepPre = SweepPre;
     }
 
@@ -65,6 +63,7 @@ public sealed partial class PhysicsWorld : WorldSystem
     {
         if (c.Shape is not null) return;
         c.Order = ++_order;
+        _addedSinceRegroup++;
         var shape = new ColliderShape(c);
         c.Shape = shape;
         var owner = c is CharacterController ? null : NearestBody(c);
@@ -242,6 +241,7 @@ public sealed partial class PhysicsWorld : WorldSystem
     protected internal override void FixedStep()
     {
         var dt = World.Time.fixedDeltaTime;
+        RegroupTreeAfterLoad();
         SyncBeforeStep(dt);
         _world.Step(dt, multiThread: false);
         SyncAfterStep();
