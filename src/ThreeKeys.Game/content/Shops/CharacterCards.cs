@@ -20,7 +20,7 @@ internal static class CharacterCards
     private const float Step = 172f;
     private const int PerRow = 6;
     private static readonly Vector2 GridCentre = new(360f, -65f);
-    private static readonly Color LockShade = new(0f, 0f, 0f, 0.62f);
+    private static readonly Color LockShade = new(0f, 0f, 0f, 0.5f);
 
     private static readonly Lazy<Sprite> OutlineSprite = new(() => new IconPainter(160, 196)
         .Paint(Minus(Box(0f, 0f, 160f / 196f, 1f, 0.1f), Box(0.03f, 0.025f, 160f / 196f - 0.03f, 0.975f, 0.08f)), Color.white)
