@@ -1,0 +1,40 @@
+using Raylib_cs;
+using ThreeKeys.Desktop.Rendering;
+using ThreeKeys.Desktop.Window;
+using ThreeKeys.Game;
+using ThreeKeys.Game.Core;
+using ThreeKeys.Platform.Hosting;
+
+namespace ThreeKeys.Desktop.Tools;
+
+/// <summary>One step of a scripted walk: what to do through the game's own handlers, then how many frames to show.</summary>
+internal readonly record struct ShotStep(string Name, Action<OyunLevel> Step, int Frames);
+
+/// <summary>Starts the game on a fresh data folder in a window and takes a picture after each step of a walk.</summary>
+internal static class ScriptedShots
+{
+    private const float FrameTime = 1f / 30f;
+
+    public static int Run(string folder, IReadOnlyList<ShotStep> walk)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
+        using var window = GameWindow.Open(WindowSize.Default, fullscreen: false, resizable: false);
+        var world = GameWorld.Create(ServiceSets.ForTests(dataDir));
+        var hub = world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
+        using var renderer = new SceneRenderer();
+        foreach (var (name, step, frames) in walk)
+        {
+            step(hub);
+            for (var i = 0; i < frames; i++)
+            {
+                FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false);
+                if (i == frames - 1) ScreenCapture.Save(Path.Combine(folder, name + ".png"));
+                Raylib.EndDrawing();
+            }
+        }
+        world.Shutdown();
+        Console.WriteLine($"Saved {walk.Count} pictures in {folder}");
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        return 0;
+    }
+}
