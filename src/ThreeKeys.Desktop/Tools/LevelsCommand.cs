@@ -1,9 +1,13 @@
 using System.CommandLine;
+using ThreeKeys.Game.Bot;
 using ThreeKeys.Game.Levels;
 
 namespace ThreeKeys.Desktop.Tools;
 
-/// <summary>"levels generate" writes the level files; "levels check" reads them back and reports every problem.</summary>
+/// <summary>
+/// "levels generate" writes the level files; "levels check" reads them back and reports every problem, and
+/// for the shipped files also plays each level with the automatic player.
+/// </summary>
 internal static class LevelsCommand
 {
     public static Command Create()
@@ -46,8 +50,31 @@ internal static class LevelsCommand
                 problems++;
             }
         }
+        // The game plays the shipped files; the automatic player must win each of those with three stars.
+        if (folder is null) problems += PlayEveryLevel();
         if (problems == 0) Console.WriteLine($"{LevelLibrary.Count} levels, no problems.");
         return problems == 0 ? 0 : 1;
+    }
+
+    private static int PlayEveryLevel()
+    {
+        var problems = 0;
+        for (var number = 1; number <= LevelGenerator.LastLevel; number++)
+        {
+            var dataDir = Directory.CreateTempSubdirectory("threekeys-check-").FullName;
+            try
+            {
+                var result = new BotRun(BotWorld.Create(dataDir), number).Play();
+                if (result.Won && result.Stars == 3) continue;
+                Console.WriteLine($"{LevelFile.FileName(number)}: the automatic player got {result.Stars} stars and stopped before {result.Reached}");
+                problems++;
+            }
+            finally
+            {
+                try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+            }
+        }
+        return problems;
     }
 
     private static IReadOnlyList<string> ProblemsOf(string? folder, int number)

@@ -4,20 +4,13 @@ using ThreeKeys.Game.Tests.Support;
 
 namespace ThreeKeys.Game.Tests.Player;
 
-/// <summary>The automatic player wins each early level with three stars through the character's own controls.</summary>
+/// <summary>The automatic player wins every played level with three stars through the character's own controls.</summary>
 public sealed class BotTests
 {
+    public static TheoryData<int> PlayedLevels() => new(Enumerable.Range(1, 40));
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    [MemberData(nameof(PlayedLevels))]
     public void Reaches_the_third_door(int level)
     {
         using var game = new GameFixture(s =>
