@@ -11,13 +11,20 @@ internal sealed class LitPass : IDisposable
 {
     public const int MaxLamps = 4;
 
-    private readonly LitProgram?[] _programs = new LitProgram?[3];
+    private readonly LitProgram?[] _programs = new LitProgram?[24];
     private readonly GpuResources _resources;
     private readonly Vector3[] _lampPos = new Vector3[MaxLamps];
     private readonly Vector3[] _lampColor = new Vector3[MaxLamps];
     private readonly Vector3[] _lampDir = new Vector3[MaxLamps];
     private readonly float[] _lampRange = new float[MaxLamps];
     private readonly float[] _lampCos = new float[MaxLamps];
+    private FrameView _view;
+    private RenderSettings _settings = null!;
+    private Light? _sun;
+    private ShadowPass? _shadows;
+    private int _lampCount;
+    private int _variant;
+    private int _frame;
     private LitProgram _p = null!;
     private ShaderProgram _shader = null!;
     private Material? _boundMaterial;
@@ -29,39 +36,66 @@ internal sealed class LitPass : IDisposable
     public void Begin(in FrameView view, RenderSettings settings, Light? sun, RenderWorld world, ShadowPass? shadows)
     {
         var shadowed = shadows is not null && sun is not null;
-        var variant = !shadowed ? 0 : sun!.shadows == LightShadows.Soft ? 2 : 1;
-        _p = _programs[variant] ??= new LitProgram(variant);
-        _shader = _p.Shader;
-        _shader.Use();
-        _boundMaterial = null;
-        _cull = -1;
-        _shader.Set(_p.ViewProj, view.ViewProjection);
-        _shader.Set(_p.CameraPos, GlSpace.Point(view.Position));
-        _shader.Set(_p.Ambient, Rgb(settings.ambientSkyColor));
-        _shader.Set(_p.Fog, settings.fog ? 1 : 0);
-        _shader.Set(_p.FogColor, Rgb(settings.fogColor));
-        _shader.Set(_p.FogRange, new Vector2(settings.fogStartDistance, settings.fogEndDistance));
-        _shader.Set(_p.Texture0, 0);
-        _shader.Set(_p.ShadowMap, 1);
-        if (sun is not null)
-        {
-            _shader.Set(_p.ToSun, GlSpace.Point(-sun.transform.forward));
-            _shader.Set(_p.SunColor, Rgb(sun.color) * sun.intensity);
-        }
-        else _shader.Set(_p.SunColor, Vector3.Zero);
+        _view = view;
+        _settings = settings;
+        _sun = sun;
+        _shadows = shadowed ? shadows : null;
+        _frame++;
+        _lampCount = GatherLamps(view, world);
+        var kind = !shadowed ? 0 : sun!.shadows == LightShadows.Soft ? 2 : 1;
+        _variant = kind * 8 + (_lampCount > 0 ? 4 : 0) + (settings.fog ? 2 : 0);
+        _p = null!;
+        Switch(Program(cutout: false));
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(shadowed ? shadows!.DepthTexture : _resources.White.Id);
         Rlgl.ActiveTextureSlot(0);
-        if (shadowed)
-        {
-            _shader.Set(_p.ShadowViewProj, shadows!.ViewProjection);
-            _shader.Set(_p.ShadowStrength, Math.Clamp(sun!.shadowStrength, 0f, 1f));
-            _shader.Set(_p.ShadowTexel, 1f / shadows.Size);
-        }
-        SetLamps(view, world);
     }
 
-    private void SetLamps(in FrameView view, RenderWorld world)
+    private LitProgram Program(bool cutout)
+    {
+        var key = _variant + (cutout ? 1 : 0);
+        return _programs[key] ??= new LitProgram(key / 8, (key & 4) != 0, (key & 2) != 0, cutout);
+    }
+
+    /// <summary>Makes a program current, giving it the frame's shared uniforms if it has not had them yet.</summary>
+    private void Switch(LitProgram program)
+    {
+        if (ReferenceEquals(program, _p)) return;
+        _p = program;
+        _shader = program.Shader;
+        _shader.Use();
+        _boundMaterial = null;
+        if (program.Frame == _frame) return;
+        program.Frame = _frame;
+        _shader.Set(_p.ViewProj, _view.ViewProjection);
+        _shader.Set(_p.CameraPos, GlSpace.Point(_view.Position));
+        _shader.Set(_p.Ambient, Rgb(_settings.ambientSkyColor));
+        _shader.Set(_p.FogColor, Rgb(_settings.fogColor));
+        _shader.Set(_p.FogRange, new Vector2(_settings.fogStartDistance, _settings.fogEndDistance));
+        _shader.Set(_p.Texture0, 0);
+        _shader.Set(_p.ShadowMap, 1);
+        if (_sun is not null)
+        {
+            _shader.Set(_p.ToSun, GlSpace.Point(-_sun.transform.forward));
+            _shader.Set(_p.SunColor, Rgb(_sun.color) * _sun.intensity);
+        }
+        else _shader.Set(_p.SunColor, Vector3.Zero);
+        if (_shadows is not null)
+        {
+            _shader.Set(_p.ShadowViewProj, _shadows.TextureSpace);
+            _shader.Set(_p.ShadowStrength, Math.Clamp(_sun!.shadowStrength, 0f, 1f));
+            _shader.Set(_p.ShadowTexel, 1f / _shadows.Size);
+        }
+        _shader.Set(_p.LightCount, _lampCount);
+        if (_lampCount == 0) return;
+        _shader.Set(_p.LightPos, _lampPos);
+        _shader.Set(_p.LightColor, _lampColor);
+        _shader.Set(_p.LightRange, _lampRange);
+        _shader.Set(_p.LightDir, _lampDir);
+        _shader.Set(_p.LightCos, _lampCos);
+    }
+
+    private int GatherLamps(in FrameView view, RenderWorld world)
     {
         var count = 0;
         for (var i = 0; i < world.LightCount && count < MaxLamps; i++)
@@ -77,13 +111,7 @@ internal sealed class LitPass : IDisposable
             _lampCos[count] = light.type == LightType.Spot ? MathF.Cos(light.spotAngle * MathF.PI / 360f) : -2f;
             count++;
         }
-        _shader.Set(_p.LightCount, count);
-        if (count == 0) return;
-        _shader.Set(_p.LightPos, _lampPos);
-        _shader.Set(_p.LightColor, _lampColor);
-        _shader.Set(_p.LightRange, _lampRange);
-        _shader.Set(_p.LightDir, _lampDir);
-        _shader.Set(_p.LightCos, _lampCos);
+        return count;
     }
 
     /// <summary>Takes the shader back after another pass drew in between.</summary>
@@ -96,7 +124,11 @@ internal sealed class LitPass : IDisposable
 
     public void Draw(in DrawItem item)
     {
-        if (!ReferenceEquals(item.Material, _boundMaterial)) BindMaterial(item.Material);
+        if (!ReferenceEquals(item.Material, _boundMaterial))
+        {
+            Switch(Program(cutout: item.Material.GetFloat(Material.Cutoff) > 0f));
+            BindMaterial(item.Material);
+        }
         SetCull(item.Material, item.Mirrored);
         _shader.Set(_p.Model, item.Model);
         Matrix4x4.Invert(item.Model, out var inverse);

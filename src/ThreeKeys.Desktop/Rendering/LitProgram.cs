@@ -3,20 +3,22 @@ namespace ThreeKeys.Desktop.Rendering;
 /// <summary>One compiled variant of the lit shader with its uniform locations.</summary>
 internal sealed class LitProgram : IDisposable
 {
-    public LitProgram(int shadows)
+    public LitProgram(int shadows, bool lamps, bool fog, bool cutout)
     {
-        Shader = new ShaderProgram(ShaderSources.LitVertex, ShaderSources.LitFragment(shadows));
+        Shader = new ShaderProgram(ShaderSources.LitVertex, ShaderSources.LitFragment(shadows, lamps, fog, cutout));
         int L(string name) => Shader.Location(name);
         Model = L("uModel"); NormalMatrix = L("uNormalMatrix"); ViewProj = L("uViewProj"); ShadowViewProj = L("uShadowViewProj");
         UvTransform = L("uUvTransform"); Tint = L("uTint"); Emission = L("uEmission"); Cutoff = L("uCutoff");
         ToSun = L("uToSun"); SunColor = L("uSunColor"); Ambient = L("uAmbient"); ShadowStrength = L("uShadowStrength");
         ShadowTexel = L("uShadowTexel"); CameraPos = L("uCameraPos");
-        Fog = L("uFog"); FogColor = L("uFogColor"); FogRange = L("uFogRange");
+        FogColor = L("uFogColor"); FogRange = L("uFogRange");
         LightCount = L("uLightCount"); LightPos = L("uLightPos"); LightColor = L("uLightColor"); LightRange = L("uLightRange");
         LightDir = L("uLightDir"); LightCos = L("uLightCos"); Texture0 = L("texture0"); ShadowMap = L("uShadowMap");
     }
 
     public ShaderProgram Shader { get; }
+    /// <summary>The frame whose shared uniforms this program last received.</summary>
+    public int Frame { get; set; } = -1;
     public int Model { get; }
     public int NormalMatrix { get; }
     public int ViewProj { get; }
@@ -31,7 +33,6 @@ internal sealed class LitProgram : IDisposable
     public int ShadowStrength { get; }
     public int ShadowTexel { get; }
     public int CameraPos { get; }
-    public int Fog { get; }
     public int FogColor { get; }
     public int FogRange { get; }
     public int LightCount { get; }

@@ -29,10 +29,17 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _blended = new();
     private readonly List<DrawItem> _casters = new();
+    private readonly List<StaticBatch> _batchOrder = new();
+    private readonly Comparison<StaticBatch> _batchesNearestFirst;
+    private Vector3 _eye;
     private BloomPass? _bloom;
     private ShadowPass? _shadows;
 
-    public SceneRenderer() { _lit = new LitPass(_resources); }
+    public SceneRenderer()
+    {
+        _lit = new LitPass(_resources);
+        _batchesNearestFirst = BatchesNearestFirst;
+    }
 
     /// <summary>Merged static batches currently drawn from.</summary>
     public int BatchCount => _batcher.Batches.Count;
@@ -66,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
                 _shadows = new ShadowPass(size);
             }
             _shadows.Aim(view, sun!, settings.shadowDistance);
-            _shadows.Draw(_casters, _casters.Count, _batcher.Batches);
+            _shadows.Draw(_casters, _casters.Count, _batcher.Batches, _batcher.Version);
         }
 
         if (offscreen)
@@ -134,13 +141,17 @@ public sealed class SceneRenderer : IDisposable
                 else _opaque.Add(item);
             }
         }
+        _batchOrder.Clear();
         foreach (var batch in _batcher.Batches)
         {
             var visible = batch.Gpu is not null && view.Frustum.Intersects(batch.Bounds);
+            if (visible) _batchOrder.Add(batch);
             if (visible == batch.WasVisible) continue;
             batch.WasVisible = visible;
             foreach (var member in batch.Members) member.isVisible = visible;
         }
+        _eye = view.Position;
+        _batchOrder.Sort(_batchesNearestFirst);
         _opaque.Sort(ByMaterial);
         _blended.Sort(FarthestFirst);
     }
@@ -151,10 +162,9 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         _lit.Begin(view, settings, sun, render, shadowed ? _shadows : null);
-        foreach (var batch in _batcher.Batches)
+        foreach (var batch in _batchOrder)
         {
-            if (!batch.WasVisible || batch.Gpu is null) continue;
-            _lit.Draw(new DrawItem { Mesh = batch.Gpu, Material = batch.Key.Material, Model = Matrix4x4.Identity, ReceivesShadows = true });
+            _lit.Draw(new DrawItem { Mesh = batch.Gpu!, Material = batch.Key.Material, Model = Matrix4x4.Identity, ReceivesShadows = true });
         }
         foreach (var item in _opaque) _lit.Draw(item);
         // The sky after the opaque scene, so the depth test skips every pixel already covered.
@@ -175,6 +185,20 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
+
+    /// <summary>
+    /// Near batches first and flat ground last, so the depth test spares the lit shader most hidden pixels.
+    /// </summary>
+    private int BatchesNearestFirst(StaticBatch a, StaticBatch b)
+    {
+        var groundA = IsGround(a.Bounds);
+        if (groundA != IsGround(b.Bounds)) return groundA ? 1 : -1;
+        return DistanceSquared(a.Bounds).CompareTo(DistanceSquared(b.Bounds));
+    }
+
+    private static bool IsGround(Bounds b) => b.size.Y < 0.05f * MathF.Max(b.size.X, b.size.Z);
+
+    private float DistanceSquared(Bounds b) => Vector3.DistanceSquared(Vector3.Clamp(_eye, b.min, b.max), _eye);
 
     private static PostProcessVolume? BloomVolume(RenderWorld render)
     {

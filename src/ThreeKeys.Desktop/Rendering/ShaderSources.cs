@@ -14,24 +14,34 @@ internal static class ShaderSources
         uniform mat4 uViewProj;
         uniform mat4 uShadowViewProj;
         uniform vec4 uUvTransform;
+        uniform vec3 uToSun;
         out vec3 vWorld;
         out vec3 vNormal;
         out vec2 vUv;
         out vec4 vColor;
-        out vec4 vShadow;
+        out vec3 vShadow;
+        out float vSunDot;
         void main() {
             vec4 world = uModel * vec4(vertexPosition, 1.0);
+            vec3 n = normalize(mat3(uNormalMatrix) * vertexNormal);
             vWorld = world.xyz;
-            vNormal = mat3(uNormalMatrix) * vertexNormal;
+            vNormal = n;
+            // The sun's term per vertex: exact on flat faces, which is most of a maze.
+            vSunDot = dot(n, uToSun);
             vUv = vertexTexCoord * uUvTransform.xy + uUvTransform.zw;
             vColor = vertexColor;
-            vShadow = uShadowViewProj * world;
+            // An orthographic map already scaled to texture space: no divide per pixel.
+            vShadow = (uShadowViewProj * world).xyz;
             gl_Position = uViewProj * world;
         }
         """;
 
-    /// <summary>The lit surface; compiled once per shadow kind with SHADOWS 0 (none), 1 (hard) or 2 (soft).</summary>
-    public static string LitFragment(int shadows) => LitFragmentBody.Replace("#version 330", "#version 330\n#define SHADOWS " + shadows);
+    /// <summary>
+    /// The lit surface, compiled per variant: SHADOWS 0 (none), 1 (hard) or 2 (soft); LAMPS, FOG and
+    /// CUTOUT 0 or 1. Without CUTOUT nothing is discarded, so hidden pixels fail the depth test before shading.
+    /// </summary>
+    public static string LitFragment(int shadows, bool lamps, bool fog, bool cutout) => LitFragmentBody.Replace("#version 330",
+        $"#version 330\n#define SHADOWS {shadows}\n#define LAMPS {(lamps ? 1 : 0)}\n#define FOG {(fog ? 1 : 0)}\n#define CUTOUT {(cutout ? 1 : 0)}");
 
     private const string LitFragmentBody = """
         #version 330
@@ -39,19 +49,18 @@ internal static class ShaderSources
         in vec3 vNormal;
         in vec2 vUv;
         in vec4 vColor;
-        in vec4 vShadow;
+        in vec3 vShadow;
+        in float vSunDot;
         uniform sampler2D texture0;
         uniform sampler2D uShadowMap;
         uniform vec4 uTint;
         uniform vec3 uEmission;
         uniform float uCutoff;
-        uniform vec3 uToSun;
         uniform vec3 uSunColor;
         uniform vec3 uAmbient;
         uniform float uShadowStrength;
         uniform float uShadowTexel;
         uniform vec3 uCameraPos;
-        uniform int uFog;
         uniform vec3 uFogColor;
         uniform vec2 uFogRange;
         uniform int uLightCount;
@@ -63,8 +72,7 @@ internal static class ShaderSources
         out vec4 finalColor;
 
         float sunVisibility(float ndl) {
-            vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            vec3 p = vShadow;
             float bias = max(0.0025 * (1.0 - ndl), 0.0008);
         #if SHADOWS == 2
             float lit = 0.0;
@@ -75,21 +83,23 @@ internal static class ShaderSources
         #else
             float lit = p.z - bias > texture(uShadowMap, p.xy).r ? 0.0 : 1.0;
         #endif
-            return mix(1.0, lit, uShadowStrength);
+            bool outside = p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0;
+            return outside ? 1.0 : mix(1.0, lit, uShadowStrength);
         }
 
         void main() {
             vec4 albedo = texture(texture0, vUv) * uTint * vColor;
+        #if CUTOUT
             if (albedo.a < uCutoff) discard;
+        #endif
+            float ndl = max(gl_FrontFacing ? vSunDot : -vSunDot, 0.0);
+        #if SHADOWS > 0
+            ndl *= sunVisibility(ndl);
+        #endif
+            vec3 light = uAmbient + uSunColor * ndl;
+        #if LAMPS
             vec3 n = normalize(vNormal);
             if (!gl_FrontFacing) n = -n;
-            float ndl = max(dot(n, uToSun), 0.0);
-        #if SHADOWS > 0
-            float visible = ndl > 0.0 ? sunVisibility(ndl) : 1.0;
-        #else
-            float visible = 1.0;
-        #endif
-            vec3 light = uAmbient + uSunColor * ndl * visible;
             for (int i = 0; i < uLightCount; i++) {
                 vec3 toLight = uLightPos[i] - vWorld;
                 float d = length(toLight);
@@ -98,11 +108,12 @@ internal static class ShaderSources
                 float cone = smoothstep(uLightCos[i], uLightCos[i] + 0.05, dot(-l, uLightDir[i]));
                 light += uLightColor[i] * max(dot(n, l), 0.0) * falloff * falloff * cone;
             }
+        #endif
             vec3 color = albedo.rgb * light + uEmission;
-            if (uFog == 1) {
-                float f = clamp((uFogRange.y - length(vWorld - uCameraPos)) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0);
-                color = mix(uFogColor, color, f);
-            }
+        #if FOG
+            float f = clamp((uFogRange.y - length(vWorld - uCameraPos)) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0);
+            color = mix(uFogColor, color, f);
+        #endif
             finalColor = vec4(color, albedo.a);
         }
         """;

@@ -6,8 +6,8 @@ using ThreeKeys.Platform.Rendering;
 namespace ThreeKeys.Desktop.Rendering;
 
 /// <summary>
-/// The sun's shadow map: depth seen from the sun over a square around the camera's view, drawn each
-/// frame before the scene.
+/// The sun's shadow map: depth seen from the sun over a square around the camera's view, drawn before
+/// the scene. A map of static batches alone is kept while the map's place and the batches stay the same.
 /// </summary>
 internal sealed class ShadowPass : IDisposable
 {
@@ -30,6 +30,14 @@ internal sealed class ShadowPass : IDisposable
     public uint DepthTexture { get; }
     /// <summary>GL world to the shadow map's clip space, row-vector form.</summary>
     public Matrix4x4 ViewProjection { get; private set; }
+    /// <summary>GL world to the map's texture coordinates and depth, each 0 to 1.</summary>
+    public Matrix4x4 TextureSpace => ViewProjection * ToTexture;
+
+    private static readonly Matrix4x4 ToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
+
+    private Matrix4x4 _drawnFor;
+    private int _drawnBatches = -1;
+    private bool _holdsStaticsOnly;
 
     /// <summary>Places the map: centred ahead of the camera, covering the shadow distance.</summary>
     public void Aim(in FrameView view, Light sun, float distance)
@@ -48,8 +56,15 @@ internal sealed class ShadowPass : IDisposable
         ViewProjection = GlSpace.FromEngineClip(engine);
     }
 
-    public void Draw(List<DrawItem> casters, int count, IReadOnlyList<StaticBatch> batches)
+    public void Draw(List<DrawItem> casters, int count, IReadOnlyList<StaticBatch> batches, int batchVersion)
     {
+        var dynamic = false;
+        for (var i = 0; i < count && !dynamic; i++) dynamic = casters[i].CastsShadows;
+        var unchanged = ViewProjection == _drawnFor && batchVersion == _drawnBatches;
+        if (unchanged && _holdsStaticsOnly && !dynamic) return;
+        _drawnFor = ViewProjection;
+        _drawnBatches = batchVersion;
+        _holdsStaticsOnly = !dynamic;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);

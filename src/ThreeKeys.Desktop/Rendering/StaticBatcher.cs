@@ -28,6 +28,8 @@ internal sealed class StaticBatcher : IDisposable
     private int _frame;
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
+    /// <summary>Goes up whenever a batch is made, rebuilt or dropped.</summary>
+    public int Version { get; private set; }
 
     public static bool Batchable(MeshRenderer r) =>
         r.isStatic && r.mesh is { vertexCount: > 0 } && r.sharedMaterials.Length == 1 && !r.sharedMaterials[0].transparent;
@@ -63,6 +65,7 @@ internal sealed class StaticBatcher : IDisposable
         {
             var batch = _batches[i];
             if (!batch.Dirty) continue;
+            Version++;
             if (batch.Members.Count == 0)
             {
                 batch.Dispose();
