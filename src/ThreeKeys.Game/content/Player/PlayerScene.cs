@@ -75,6 +75,8 @@ public static class PlayerScene
         player.controller = controller;
         player.rb = body;
         player.groundMask = PhysicsWorld.AllLayers & ~(1 << PlayerLayer) & ~PhysicsWorld.IgnoreRaycastLayer;
+        // The height the extra-jump skill restores: a take-off of about 20 units/s, a jump of about 2.5 units.
+        player.jumpHeight = Skill.Skills.NormalJumpHeight;
         hub.MyPlayer = player;
 
         var contacts = root.AddComponent<MyPlayerCollider>();
