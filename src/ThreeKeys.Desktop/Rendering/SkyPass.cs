@@ -32,9 +32,9 @@ internal sealed class SkyPass : IDisposable
         _shader.Set(_forward, view.Forward);
         _shader.Set(_right, view.Right * (tanY * view.Aspect));
         _shader.Set(_up, view.Up * tanY);
-        _shader.Set(_top, Rgb(sky.GetColor("_TopColor")));
-        _shader.Set(_mid, Rgb(sky.GetColor("_MidColor")));
-        var power = sky.GetFloat("_ZenitBlendPower");
+        _shader.Set(_top, Rgb(sky.GetColor(Material.SkyTopColor)));
+        _shader.Set(_mid, Rgb(sky.GetColor(Material.SkyMidColor)));
+        var power = sky.GetFloat(Material.SkyBlendPower);
         _shader.Set(_power, power > 0f ? power : 1f);
         _shader.Set(_fog, settings.fog ? 1 : 0);
         _shader.Set(_fogColor, Rgb(settings.fogColor));

@@ -27,11 +27,7 @@ internal static class TestScene
         settings.fogStartDistance = 40f;
         settings.fogEndDistance = 60f + cells * CellSize * 0.9f;
         settings.ambientSkyColor = new Color(0.42f, 0.46f, 0.52f);
-        var sky = new Material("Sky");
-        sky.SetColor("_TopColor", SkyTop);
-        sky.SetColor("_MidColor", SkyMid);
-        sky.SetFloat("_ZenitBlendPower", 0.6f);
-        settings.skybox = sky;
+        settings.skybox = Material.Sky(SkyTop, SkyMid, 0.6f);
 
         var sunObject = world.CreateObject("Sun");
         sunObject.transform.eulerAngles = new Vector3(45f, -60f, 0f);

@@ -17,6 +17,9 @@ public sealed class Material
     public const string Cull = "_Cull";
     public const string Cutoff = "_Cutoff";
     public const string EmissionColor = "_EmissionColor";
+    public const string SkyTopColor = "_TopColor";
+    public const string SkyMidColor = "_MidColor";
+    public const string SkyBlendPower = "_ZenitBlendPower";
 
     /// <summary>Render queues: opaque geometry, alpha-tested, blended.</summary>
     public const int GeometryQueue = 2000;
@@ -43,6 +46,16 @@ public sealed class Material
         foreach (var (k, v) in source._floats) _floats[k] = v;
         foreach (var (k, v) in source._colors) _colors[k] = v;
         foreach (var (k, v) in source._textures) _textures[k] = v;
+    }
+
+    /// <summary>A sky gradient from <paramref name="mid"/> at the horizon to <paramref name="top"/> overhead.</summary>
+    public static Material Sky(Color top, Color mid, float blendPower)
+    {
+        var sky = new Material("Sky");
+        sky.SetColor(SkyTopColor, top);
+        sky.SetColor(SkyMidColor, mid);
+        sky.SetFloat(SkyBlendPower, blendPower);
+        return sky;
     }
 
     public string name { get; set; }

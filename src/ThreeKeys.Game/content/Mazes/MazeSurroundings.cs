@@ -28,11 +28,7 @@ internal static class MazeSurroundings
         settings.fogStartDistance = 90f;
         settings.fogEndDistance = 520f;
         settings.ambientSkyColor = new Color(0.46f, 0.5f, 0.56f);
-        var sky = new Material("Sky");
-        sky.SetColor("_TopColor", SkyTop);
-        sky.SetColor("_MidColor", SkyMid);
-        sky.SetFloat("_ZenitBlendPower", 0.6f);
-        settings.skybox = sky;
+        settings.skybox = Material.Sky(SkyTop, SkyMid, 0.6f);
 
         var sunObject = world.CreateObject("Sun");
         sunObject.transform.eulerAngles = new Vector3(50f, -35f, 0f);

@@ -4,7 +4,7 @@ namespace ThreeKeys.Game.Content.Art;
 internal static class DoorBoards
 {
     /// <summary>Sea-bleached grey boards with rusty straps.</summary>
-    public static PixelImage Island(int size) => Planks.Paint(new PlankStyle
+    public static PixelImage Island(int size) => Paint(new PlankStyle
     {
         Wood = Shade.Rgb(0xa89a86),
         WoodDark = Shade.Rgb(0x5e5246),
@@ -13,10 +13,10 @@ internal static class DoorBoards
         Weathering = 0.6f,
         Rust = 0.6f,
         Seed = 141,
-    }, size).Lit(1.2f * 256f / size);
+    }, size);
 
     /// <summary>Warm oak with black iron.</summary>
-    public static PixelImage Meadow(int size) => Planks.Paint(new PlankStyle
+    public static PixelImage Meadow(int size) => Paint(new PlankStyle
     {
         Wood = Shade.Rgb(0xb07a44),
         WoodDark = Shade.Rgb(0x5a3618),
@@ -25,10 +25,10 @@ internal static class DoorBoards
         Weathering = 0.1f,
         Rust = 0.2f,
         Seed = 241,
-    }, size).Lit(1.2f * 256f / size);
+    }, size);
 
     /// <summary>Pale pine, which the canyon's orange tint turns to a reddish wood; three straps.</summary>
-    public static PixelImage Canyon(int size) => Planks.Paint(new PlankStyle
+    public static PixelImage Canyon(int size) => Paint(new PlankStyle
     {
         Wood = Shade.Rgb(0xe0c8a4),
         WoodDark = Shade.Rgb(0x8c6a48),
@@ -39,10 +39,10 @@ internal static class DoorBoards
         Weathering = 0.2f,
         Rust = 0.4f,
         Seed = 341,
-    }, size).Lit(1.2f * 256f / size);
+    }, size);
 
     /// <summary>Sun-dried light boards, darkened by the desert's tint, with broad straps.</summary>
-    public static PixelImage Desert(int size) => Planks.Paint(new PlankStyle
+    public static PixelImage Desert(int size) => Paint(new PlankStyle
     {
         Wood = Shade.Rgb(0xf0dcbc),
         WoodDark = Shade.Rgb(0xa08060),
@@ -52,10 +52,10 @@ internal static class DoorBoards
         Weathering = 0.35f,
         Rust = 0.5f,
         Seed = 441,
-    }, size).Lit(1.2f * 256f / size);
+    }, size);
 
     /// <summary>The start room's door: dark stained boards with a single middle strap.</summary>
-    public static PixelImage StartRoom(int size) => Planks.Paint(new PlankStyle
+    public static PixelImage StartRoom(int size) => Paint(new PlankStyle
     {
         Wood = Shade.Rgb(0x8a5a34),
         WoodDark = Shade.Rgb(0x3e2412),
@@ -66,5 +66,7 @@ internal static class DoorBoards
         Weathering = 0.05f,
         Rust = 0.15f,
         Seed = 541,
-    }, size).Lit(1.2f * 256f / size);
+    }, size);
+
+    private static PixelImage Paint(PlankStyle style, int size) => Planks.Paint(style, size).Lit(1.2f * 256f / size);
 }
