@@ -42,7 +42,7 @@ internal static class TutorialPanels
         egitim.OyunLevel = hub;
         hub.Egitim = egitim;
 
-        var canvas = UiBuild.Canvas(world, "Tutorial", sortingOrder: 10).transform;
+        var canvas = UiBuild.Canvas(world, "Tutorial", sortingOrder: UiLayers.Tutorial).transform;
         canvas.SetParent(area.transform, worldPositionStays: false);
         var hud = LevelHud.Of(hub);
         var parts = egitim.uiParcalari;
@@ -104,7 +104,7 @@ internal static class TutorialPanels
 
     private static GameObject SkillInfo(Transform canvas, Egitim egitim)
     {
-        var panel = Widgets.Group(canvas, "SkillInfo", Vector2.Zero, new Vector2(1920f, 1080f));
+        var panel = Widgets.Screen(canvas, "SkillInfo");
         Widgets.Shade(panel.transform);
         Widgets.Window(panel.transform, "Window", Vector2.Zero, new Vector2(980f, 600f), "Three keys");
         Widgets.Text(panel.transform, "Text",
@@ -119,7 +119,7 @@ internal static class TutorialPanels
     /// <summary>The table of the six skills; its window (child 0) slides in on "UseSkillTablo" and away on "UseSkillTabloKapat".</summary>
     private static (GameObject Table, Animator Animator) SkillUseTable(Transform canvas, Egitim egitim)
     {
-        var table = Widgets.Group(canvas, "SkillUseTable", Vector2.Zero, new Vector2(1920f, 1080f));
+        var table = Widgets.Screen(canvas, "SkillUseTable");
         var window = Widgets.Window(table.transform, "Window", Vector2.Zero, new Vector2(1100f, 820f), "Skills").transform;
         for (var k = 0; k < SkillRows.Length; k++)
         {

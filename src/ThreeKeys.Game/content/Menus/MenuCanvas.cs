@@ -18,7 +18,7 @@ internal static class MenuCanvas
         "MenuNoEnergy", "LevelSelectionCompanion", "InGameNoEnergy",
     };
 
-    public static (MainMenuLabels Main, Text HudFrameRate) Build(World world, OyunLevel hub)
+    public static (MainMenuLabels Main, Text HudFrameRate, Toggle[] FrameRateSwitches) Build(World world, OyunLevel hub)
     {
         var canvas = UiBuild.Canvas(world).transform;
         var menu = hub.Menu;
@@ -32,19 +32,23 @@ internal static class MenuCanvas
         Transform Panel(int index) => menu.uiObjeler[index].transform;
 
         var labels = MainMenuPanel.Build(Panel(MenuLayout.MainMenu), menu);
-        var menuSettings = SettingsPanel.Build(Panel(MenuLayout.SettingsPanel), menu, hub.Settings);
-        var (pauseSettings, hudFrameRate) = InGameDisplay.Build(Panel(MenuLayout.InGame), hub.Settings);
+        var (menuSettings, menuSwitch) = SettingsPanel.Build(Panel(MenuLayout.SettingsPanel), menu, hub.Settings);
+        var (pauseSettings, pauseSwitch, hudFrameRate) = InGameDisplay.Build(Panel(MenuLayout.InGame), hub.Settings);
         SettingsWiring.Wire(hub.Settings, menuSettings, pauseSettings);
         CoinBar(Panel(MenuLayout.CoinBar));
         LevelListPanel.Build(Panel(MenuLayout.LevelSelection), Panel(MenuLayout.LevelSelectionCompanion), menu, hub.BolumAc);
         EnergyPanels.EnergyCost(Panel(MenuLayout.EnergyCost), menu, hub.BolumAc);
         EnergyPanels.NoEnergy(Panel(MenuLayout.MenuNoEnergy), hub.BolumAc.MenuEnerjiYokKapat);
         EnergyPanels.NoEnergy(Panel(MenuLayout.InGameNoEnergy), hub.BolumAc.EnerjiYokKapat);
+        // The in-game confirmations open over the pause pages, the results and the tutorial's hints.
+        UiLayers.Raise(menu.uiObjeler[MenuLayout.EnergyCost], UiLayers.Dialog);
+        UiLayers.Raise(menu.uiObjeler[MenuLayout.InGameNoEnergy], UiLayers.Dialog);
 
         hub.ilkTablolar = FirstStartPanels.Build(canvas, hub);
         hub.BolumAc.comingsoonTablo = ComingSoonPanel.Build(canvas, hub.BolumAc);
+        UiLayers.Raise(hub.BolumAc.comingsoonTablo, UiLayers.Dialog);
         LoadingCover.Build(canvas, hub.LoadingScreen);
-        return (labels, hudFrameRate);
+        return (labels, hudFrameRate, [menuSwitch, pauseSwitch]);
     }
 
     /// <summary>The shops' coin bar: child 0 its icon, child 1 its label.</summary>

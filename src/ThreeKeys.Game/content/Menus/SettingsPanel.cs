@@ -8,27 +8,29 @@ namespace ThreeKeys.Game.Content.Menus;
 
 /// <summary>
 /// The menu's settings panel: 0 shade, 1 window, 2–7 the settings rows, 8 credits and 9 privacy
-/// buttons, 10 close, 11 the credits sub-panel.
+/// buttons, 10 close, 11 the credits sub-panel. The frame-rate switch sits on the window's foot (a child
+/// of the window, so the panel's own children keep their places).
 /// </summary>
 internal static class SettingsPanel
 {
-    public static SettingsControls Build(Transform panel, Menu menu, Settings settings)
+    public static (SettingsControls Controls, Toggle FrameRate) Build(Transform panel, Menu menu, Settings settings)
     {
         Widgets.Shade(panel);
-        Widgets.Window(panel, "Window", new Vector2(0f, -20f), new Vector2(1240f, 960f), "Settings");
+        var window = Widgets.Window(panel, "Window", new Vector2(0f, -20f), new Vector2(1240f, 960f), "Settings");
+        var frameRate = SettingsRows.FrameRateSwitch(window.transform, new Vector2(390f, -400f));
         var controls = SettingsRows.Build(panel, settings, pausePanel: false);
         Widgets.IconButton(panel, "Credits", MenuIcons.Info, "Credits", () => menu.UiTablolar("krediler"), new Vector2(300f, 84f),
-            new Vector2(-170f, -420f), MenuStyle.Blue);
+            new Vector2(-330f, -420f), MenuStyle.Blue);
         Widgets.IconButton(panel, "Privacy", MenuIcons.Privacy, "Privacy", () => menu.UiTablolar("gizlilikpolitikasi"), new Vector2(300f, 84f),
-            new Vector2(170f, -420f), MenuStyle.Grey);
+            new Vector2(30f, -420f), MenuStyle.Grey);
         Widgets.CloseButton(panel, () => menu.UiTablolar("Kapat"), new Vector2(585f, 425f));
         Credits(panel, menu);
-        return controls;
+        return (controls, frameRate);
     }
 
     private static void Credits(Transform panel, Menu menu)
     {
-        var credits = Widgets.Group(panel, "CreditsPanel", Vector2.Zero, new Vector2(1920f, 1080f));
+        var credits = Widgets.Screen(panel, "CreditsPanel");
         Widgets.Shade(credits.transform);
         Widgets.Window(credits.transform, "Window", Vector2.Zero, new Vector2(900f, 620f), "Credits");
         Widgets.Text(credits.transform, "Text",

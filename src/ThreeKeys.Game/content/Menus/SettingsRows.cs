@@ -73,6 +73,24 @@ internal static class SettingsRows
         return row.transform;
     }
 
+    /// <summary>
+    /// The switch for the frame-rate labels: a chip whose check shows while it is on. Placed on the foot
+    /// of a settings window, beside the panel's buttons.
+    /// </summary>
+    public static Toggle FrameRateSwitch(Transform parent, Vector2 position)
+    {
+        const float width = 300f;
+        var chip = Widgets.Box(parent, "FrameRateSwitch", position, new Vector2(width, 84f), MenuStyle.Option, 20f);
+        var box = Widgets.Box(chip.transform, "Box", new Vector2(-width * 0.5f + 44f, 0f), new Vector2(48f, 48f), MenuStyle.WindowHeader, 12f);
+        box.raycastTarget = false;
+        var check = Widgets.Icon(box.transform, "Check", MenuIcons.Check, 40f, Vector2.Zero, MenuStyle.Gold);
+        Widgets.Text(chip.transform, "Label", "Frame rate", 34, MenuStyle.Cream, new Vector2(30f, 0f), new Vector2(width - 100f, 84f), bold: true);
+        var toggle = chip.gameObject.AddComponent<Toggle>();
+        toggle.graphic = check.gameObject;
+        check.gameObject.SetActive(false);
+        return toggle;
+    }
+
     /// <summary>A row with a slider; its range is set here so that limits applied later move nothing.</summary>
     private static Slider VolumeRow(Transform parent, string name, Sprite icon, string label, float y, Action<float> moved,
         float max = 1f, float value = 1f)

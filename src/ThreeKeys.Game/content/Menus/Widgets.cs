@@ -14,6 +14,9 @@ internal static class Widgets
         return UiBuild.Element(parent, name, at, at, position, size);
     }
 
+    /// <summary>A full-window page over its parent (a dialog and its shade), whatever the window's shape.</summary>
+    public static RectTransform Screen(Transform parent, string name) => UiBuild.Stretched(parent, name);
+
     public static Image Shade(Transform parent, string name = "Shade") =>
         UiBuild.Panel(parent, name, Anchors.BottomLeft, Anchors.TopRight, MenuStyle.Shade);
 
