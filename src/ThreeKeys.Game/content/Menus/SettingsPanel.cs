@@ -17,12 +17,12 @@ internal static class SettingsPanel
     {
         Widgets.Shade(panel);
         var window = Widgets.Window(panel, "Window", new Vector2(0f, -20f), new Vector2(1240f, 960f), "Settings");
-        var frameRate = SettingsRows.FrameRateSwitch(window.transform, new Vector2(390f, -400f));
+        var frameRate = SettingsRows.FrameRateSwitch(window.transform, new Vector2(360f, -400f));
         var controls = SettingsRows.Build(panel, settings, pausePanel: false);
         Widgets.IconButton(panel, "Credits", MenuIcons.Info, "Credits", () => menu.UiTablolar("krediler"), new Vector2(300f, 84f),
-            new Vector2(-330f, -420f), MenuStyle.Blue);
+            new Vector2(-360f, -420f), MenuStyle.Blue);
         Widgets.IconButton(panel, "Privacy", MenuIcons.Privacy, "Privacy", () => menu.UiTablolar("gizlilikpolitikasi"), new Vector2(300f, 84f),
-            new Vector2(30f, -420f), MenuStyle.Grey);
+            new Vector2(0f, -420f), MenuStyle.Grey);
         Widgets.CloseButton(panel, () => menu.UiTablolar("Kapat"), new Vector2(585f, 425f));
         Credits(panel, menu);
         return (controls, frameRate);

@@ -24,9 +24,9 @@ internal static class PausePages
         var page = hud.GetChild(HudLayout.PausePage);
         foreach (var close in page.GetComponentsInChildren<Button>(includeInactive: true))
             if (close.gameObject.name == "Close") close.onClick.Add(() => pause.OyunuDurdur(1));
-        FootButton(page, "Resume", MenuIcons.Play, "Resume", -440f, MenuStyle.Green, () => pause.OyunuDurdur(1));
-        FootButton(page, "Restart", MenuIcons.Restart, "Restart", -150f, MenuStyle.Orange, () => pause.OyunuDurdur(2));
-        FootButton(page, "Menu", MenuIcons.Exit, "Menu", 140f, MenuStyle.Red, () => pause.OyunuDurdur(4));
+        FootButton(page, "Resume", MenuIcons.Play, "Resume", -458f, MenuStyle.Green, () => pause.OyunuDurdur(1));
+        FootButton(page, "Restart", MenuIcons.Restart, "Restart", -163f, MenuStyle.Orange, () => pause.OyunuDurdur(2));
+        FootButton(page, "Menu", MenuIcons.Exit, "Menu", 132f, MenuStyle.Red, () => pause.OyunuDurdur(4));
 
         var leave = Widgets.Screen(hud, "LeavePage");
         leave.transform.SetSiblingIndex(HudLayout.SecondPausePage);
