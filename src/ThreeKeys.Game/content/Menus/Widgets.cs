@@ -80,7 +80,10 @@ internal static class Widgets
             var textWidth = label.Length == 0 ? 0f : size.X - iconSize - 48f;
             var iconX = label.Length == 0 ? 0f : -size.X * 0.5f + 24f + iconSize * 0.5f;
             Icon(t, "Icon", icon, iconSize, new Vector2(iconX, 0f));
-            Text(t, "Label", label, fontSize, MenuStyle.Cream, new Vector2(iconSize * 0.5f + 12f, 0f), new Vector2(textWidth, size.Y), bold: true);
+            // One line beside the icon: a label too long for its button shrinks rather than breaking up.
+            var text = Text(t, "Label", label, fontSize, MenuStyle.Cream, new Vector2(iconSize * 0.5f + 12f, 0f), new Vector2(textWidth, size.Y), bold: true);
+            text.wrap = false;
+            text.bestFit = true;
         }
         return button;
     }
