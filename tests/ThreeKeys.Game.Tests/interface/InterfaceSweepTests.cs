@@ -195,6 +195,23 @@ public sealed class InterfaceSweepTests
         game.Host.RunUntil(() => hub.Egitim.uiParcalari[Egitim.HintPanel].activeInHierarchy, 1200);
         Sweep(world, "tutorial: first hint");
 
+        // The practice steps, played with the pointer: the joystick, the look field, the jump button.
+        var parts = hub.Egitim.uiParcalari;
+        var stick = parts[Egitim.Joystick].GetComponentInChildren<ThreeKeys.Platform.UI.Joystick>()!.gameObject;
+        UiProbe.Hold(world, stick, new System.Numerics.Vector2(60f, 0f), 2.3f);
+        Sweep(world, "tutorial: look hint");
+        var look = parts[Egitim.TouchField].GetComponentInChildren<ThreeKeys.Platform.UI.TouchField>()!.gameObject;
+        UiProbe.Hold(world, look, new System.Numerics.Vector2(40f, 10f), 2.3f);
+        Sweep(world, "tutorial: jump hint");
+        UiProbe.Tap(world, parts[Egitim.JumpButton].transform, "Jump");
+        Sweep(world, "tutorial: skills hint");
+        UiProbe.Tap(world, parts[Egitim.HintPanel].transform, "Show");
+        game.Host.RunFor(0.6f);
+        Sweep(world, "tutorial: skill table");
+        UiProbe.Tap(world, parts[Egitim.SkillUseTable].transform, "Close");
+        game.Host.RunFor(0.6f);
+        Sweep(world, "tutorial: the maze opened");
+
         hub.GamePauseScript.OyunuDurdur(0);
         game.Host.Step(2);
         Sweep(world, "pause in the tutorial");

@@ -41,6 +41,21 @@ internal static class UiProbe
         world.Step(1f / 60f);
     }
 
+    /// <summary>Presses at the centre of a shown element, moves the pointer by an offset and holds it there for some seconds.</summary>
+    public static void Hold(World world, GameObject element, Vector2 offset, float seconds)
+    {
+        var at = Centre(world, element) ?? throw new InvalidOperationException($"{PathOf(element)} is not shown.");
+        world.Input.pointers.Set(0, at, true);
+        world.Step(1f / 60f);
+        for (var t = 0f; t < seconds; t += 1f / 60f)
+        {
+            world.Input.pointers.Set(0, at + offset, true);
+            world.Step(1f / 60f);
+        }
+        world.Input.pointers.Set(0, at + offset, false);
+        world.Step(1f / 60f);
+    }
+
     /// <summary>Taps the shown control of this name under a root (the first found).</summary>
     public static void Tap(World world, Transform root, string name) => Tap(world, Shown(world, root, name));
 
