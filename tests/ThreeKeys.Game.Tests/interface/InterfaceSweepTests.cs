@@ -84,6 +84,12 @@ public sealed class InterfaceSweepTests
             game.Host.Step(2);
             Sweep(world, screen);
         }
+        game.Menu.UiTablolar("Shop");
+        game.Host.Step(2);
+        UiProbe.Tap(world, hub.karakterObje[2]);
+        Sweep(world, "a character chosen in the shop");
+        game.Menu.UiTablolar("Kapat");
+
         game.Menu.UiTablolar("Settings");
         game.Menu.UiTablolar("krediler");
         game.Host.Step(2);
