@@ -18,6 +18,10 @@ public sealed partial class OyunLevel
         if (PlayerPrefs.HasKey(PrefKeys.GecisliReklamKayit)) GecisliReklamAdet = PlayerPrefs.GetInt(PrefKeys.GecisliReklamKayit);
         if (PlayerPrefs.HasKey(PrefKeys.GecisliRestartMainMenu)) GecisliRestartMainMenu = PlayerPrefs.GetInt(PrefKeys.GecisliRestartMainMenu);
 
+        Mission.MissionCharacterCagir();
+        Mission.MissionSkillCagir();
+        Mission.MissionSpinCagir();
+
         Hp.HpCall();
         Skills.SkillsAdet();
 
@@ -27,6 +31,7 @@ public sealed partial class OyunLevel
         SkillUpgrade.YetenekKayitCagir();
 
         CoinLabelsYaz();
+        Mission.MissionCoinCagir();
 
         kalkanAktif = false;
         zamaniYavaslatmaAktif = false;
@@ -42,6 +47,8 @@ public sealed partial class OyunLevel
 
         kaliciYildizToplam = 0;
         foreach (var stars in kaliciYildiz) kaliciYildizToplam += stars;
+        Mission.MissionTreasureCagir();
+        Mission.MissionStarCagir();
 
         if (Label(MenuLayout.MainMenu, MenuLayout.MainMenuStarTotalLabel) is { } starTotal)
             starTotal.text = kaliciYildizToplam.ToString("0");

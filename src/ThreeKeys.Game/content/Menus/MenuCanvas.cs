@@ -32,6 +32,9 @@ internal static class MenuCanvas
         Transform Panel(int index) => menu.uiObjeler[index].transform;
 
         var labels = MainMenuPanel.Build(Panel(MenuLayout.MainMenu), menu);
+        IdleRewardPanel.Build(canvas, Panel(MenuLayout.MainMenu), hub);
+        // The star total sits on the missions button, whose children are the mission badges.
+        MissionsPanel.Build(Panel(MenuLayout.Missions), hub, Panel(MenuLayout.MainMenu).GetChild(MenuLayout.MainMenuStarTotalLabel));
         var menuSettings = SettingsPanel.Build(Panel(MenuLayout.SettingsPanel), menu, hub.Settings);
         var (pauseSettings, hudFrameRate) = InGameDisplay.Build(Panel(MenuLayout.InGame), hub.Settings);
         SettingsWiring.Wire(hub.Settings, menuSettings, pauseSettings);
