@@ -28,6 +28,8 @@ public sealed class Mission : Component
     public Transform? gorevListesi;
     /// <summary>The main menu's missions button: child i + 1 is line i's waiting badge.</summary>
     public Transform? gorevButonu;
+    /// <summary>A second badge, on the menu's other missions button, shown while any line's badge is.</summary>
+    public GameObject? ekRozet;
 
     private SaveObject So => OyunLevel.so;
 
@@ -124,6 +126,14 @@ public sealed class Mission : Component
             badge?.SetActive(true);
         }
         if (paid[MissionLine.GoalCount - 1] == 1) ShowCompleted(reward);
+        ekRozet?.SetActive(AnyBadge());
+    }
+
+    private bool AnyBadge()
+    {
+        foreach (var line in MissionLine.All)
+            if (ChildPath.Object(gorevButonu, [line.Index + 1]) is { activeSelf: true }) return true;
+        return false;
     }
 
     /// <summary>

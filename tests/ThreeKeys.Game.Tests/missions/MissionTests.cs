@@ -72,6 +72,7 @@ public class MissionTests
         Assert.Equal(3, hub.so.hedefGorevlerAdet[0]);
         Assert.Equal("3", row.Counter);
         Assert.True(row.Waiting);
+        Assert.True(hub.Mission.ekRozet!.activeSelf);
         Assert.Equal(400, hub.so.CoinPara);
 
         hub.Menu.UiTablolar("Kapat");
@@ -85,6 +86,7 @@ public class MissionTests
         Assert.Equal("x200", row.RewardText.text);
         Assert.Equal(MissionRow.MarkerX[1], row.MarkerX);
         Assert.False(row.Waiting);
+        Assert.False(hub.Mission.ekRozet.activeSelf);
         Assert.True(hub.coinAktif);
         var saved = MenuGame.Saved(game);
         Assert.Equal((1, 500), (saved.CharacterOdulAl, saved.CoinPara));

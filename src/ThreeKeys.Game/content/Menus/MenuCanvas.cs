@@ -33,8 +33,7 @@ internal static class MenuCanvas
 
         var labels = MainMenuPanel.Build(Panel(MenuLayout.MainMenu), menu);
         IdleRewardPanel.Build(canvas, Panel(MenuLayout.MainMenu), hub);
-        // The star total sits on the missions button, whose children are the mission badges.
-        MissionsPanel.Build(Panel(MenuLayout.Missions), hub, Panel(MenuLayout.MainMenu).GetChild(MenuLayout.MainMenuStarTotalLabel));
+        MissionsPanel.Build(Panel(MenuLayout.Missions), hub, Panel(MenuLayout.MainMenu));
         var menuSettings = SettingsPanel.Build(Panel(MenuLayout.SettingsPanel), menu, hub.Settings);
         var (pauseSettings, hudFrameRate) = InGameDisplay.Build(Panel(MenuLayout.InGame), hub.Settings);
         SettingsWiring.Wire(hub.Settings, menuSettings, pauseSettings);

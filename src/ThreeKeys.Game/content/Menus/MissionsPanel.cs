@@ -26,12 +26,15 @@ internal static class MissionsPanel
     private static readonly Color Track = new(0.1f, 0.08f, 0.06f);
     private static readonly Color Glow = new(1f, 0.81f, 0.44f, 0.22f);
 
-    public static Mission Build(Transform panel, OyunLevel hub, Transform missionsButton)
+    public static Mission Build(Transform panel, OyunLevel hub, Transform mainMenu)
     {
         var menu = hub.Menu;
         var mission = hub.gameObject.AddComponent<Mission>();
         mission.OyunLevel = hub;
-        mission.gorevButonu = missionsButton;
+        // The star total sits on the missions button, whose children 1-6 are the line badges.
+        mission.gorevButonu = mainMenu.GetChild(MenuLayout.MainMenuStarTotalLabel);
+        if (mainMenu.Find("Buttons/MISSIONS") is { } rowButton)
+            mission.ekRozet = Widgets.Badge(rowButton, "Badge", new Vector2(88f, 78f)).gameObject;
         hub.Mission = mission;
 
         Widgets.Shade(panel);
