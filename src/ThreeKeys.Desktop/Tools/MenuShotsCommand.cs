@@ -7,7 +7,7 @@ namespace ThreeKeys.Desktop.Tools;
 /// <summary>
 /// `screenshot-menus --out DIR`: starts the game on a fresh data folder and walks the first start and the
 /// menus through their own handlers, saving a picture of each screen: first character, tutorial offer,
-/// main menu, settings, shop, missions with some progress, idle coins, level list and level 1 opened.
+/// main menu, settings, shop, missions with some progress and their badges, idle coins, level list and level 1 opened.
 /// </summary>
 internal static class MenuShotsCommand
 {
@@ -19,15 +19,16 @@ internal static class MenuShotsCommand
         new("4-settings", hub => hub.Menu.UiTablolar("Settings"), 10),
         new("5-shop", hub => hub.Menu.UiTablolar("Shop"), 10),
         new("6-missions", Missions, 10),
-        new("7-idle-coins", IdleCoins, 10),
-        new("8-level-list", hub =>
+        new("7-mission-badges", hub => hub.Menu.UiTablolar("Kapat"), 10),
+        new("8-idle-coins", IdleCoins, 10),
+        new("9-level-list", hub =>
         {
             hub.AfkReward.AfkTabloKapat();
             Reachability(hub).IsReachable = false;
             hub.Menu.UiTablolar("Kapat");
             hub.Menu.UiTablolar("Start");
         }, 10),
-        new("9-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
+        new("10-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
     };
 
     /// <summary>Lines at different points: one claimed and moving on, two waiting, one completed.</summary>
