@@ -36,7 +36,7 @@ internal static class IdleRewardPanel
         afk.afkButonu = Widgets.IconButton(mainMenu, "IdleCoins", Hourglass.Value, "IDLE", afk.AfkTabloAc, new Vector2(170f, 170f),
             new Vector2(130f, 80f), MenuStyle.Orange, Anchors.Left, stacked: true, fontSize: 34);
 
-        var panel = Widgets.Group(canvas, "IdleCoins", Vector2.Zero, new Vector2(1920f, 1080f)).transform;
+        var panel = UiBuild.Stretched(canvas, "IdleCoins").transform;
         Widgets.Shade(panel);
         Widgets.Window(panel, "Window", Vector2.Zero, new Vector2(1000f, 700f), "Idle Coins");
         Widgets.Text(panel, "About", "Coins pile up while you are away:\none a minute, up to " + AfkReward.Limit + ".",

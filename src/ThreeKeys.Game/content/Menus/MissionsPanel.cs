@@ -16,7 +16,7 @@ namespace ThreeKeys.Game.Content.Menus;
 /// </summary>
 internal static class MissionsPanel
 {
-    private const float RowWidth = 1600f;
+    private const float RowWidth = 1560f;
     private const float RowHeight = 112f;
     private const float RowStep = 124f;
     private const float FirstRowY = 262f;
@@ -38,7 +38,7 @@ internal static class MissionsPanel
         hub.Mission = mission;
 
         Widgets.Shade(panel);
-        Widgets.Window(panel, "Window", new Vector2(0f, -20f), new Vector2(1700f, 940f), "Missions");
+        Widgets.Window(panel, "Window", new Vector2(0f, -20f), new Vector2(1620f, 940f), "Missions");
         var list = Widgets.Group(panel, "List", Vector2.Zero, new Vector2(RowWidth, 1080f)).transform;
         mission.gorevListesi = list;
         Action[] claims =
@@ -49,7 +49,7 @@ internal static class MissionsPanel
         Sprite[] icons = { MenuIcons.Person, SkillIcons.Badge(0), MenuIcons.Star, MenuIcons.Coin, MenuIcons.Chest, MenuIcons.Wheel };
         foreach (var line in MissionLine.All)
             Row(list, line, icons[line.Index], claims[line.Index], FirstRowY - line.Index * RowStep);
-        Widgets.CloseButton(panel, () => menu.UiTablolar("Kapat"), new Vector2(815f, 395f));
+        Widgets.CloseButton(panel, () => menu.UiTablolar("Kapat"), new Vector2(775f, 395f));
         return mission;
     }
 
@@ -61,7 +61,7 @@ internal static class MissionsPanel
 
         // The scene's texts are those of the last goal: a counter exactly at it leaves them standing.
         var last = MissionLine.GoalCount - 1;
-        Widgets.Text(t, "Goal", line.Texts[last], 34, MenuStyle.Cream, new Vector2(-520f, 0f), new Vector2(320f, 70f),
+        Widgets.Text(t, "Goal", line.Texts[last], 34, MenuStyle.Cream, new Vector2(-515f, 0f), new Vector2(310f, 70f),
             TextAnchor.MiddleLeft, bold: true);
 
         var bar = UiBuild.Slider(t, "Progress", new Vector2(BarLength, 30f), new Vector2(BarLeft + BarLength * 0.5f, -22f), 0f, line.LastGoal, 0f);
@@ -76,19 +76,19 @@ internal static class MissionsPanel
 
         Widgets.Icon(t, "Marker", MenuIcons.Trophy, 44f, new Vector2(MissionRow.MarkerX[last], 0f), MenuStyle.Gold);
 
-        var face = Widgets.Box(t, "Claim", new Vector2(640f, 0f), new Vector2(230f, 80f), MenuStyle.WindowHeader, 20f);
+        var face = Widgets.Box(t, "Claim", new Vector2(630f, 0f), new Vector2(230f, 80f), MenuStyle.WindowHeader, 20f);
         var button = face.gameObject.AddComponent<Button>();
         button.onClick.Add(claim);
         button.interactable = false;
         Widgets.Text(face.transform, "Label", "CLAIM", 36, Mission.ClaimIdle, Vector2.Zero, new Vector2(220f, 80f), bold: true);
 
-        var reward = Widgets.Group(t, "Reward", new Vector2(400f, 0f), new Vector2(210f, 84f)).transform;
+        var reward = Widgets.Group(t, "Reward", new Vector2(395f, 0f), new Vector2(210f, 84f)).transform;
         Widgets.Icon(reward, "Coin", MenuIcons.Coin, 56f, new Vector2(-62f, 0f));
         Widgets.Text(reward, "Amount", MissionLine.RewardText(last), 36, MenuStyle.Gold, new Vector2(30f, 0f), new Vector2(200f, 70f), bold: true);
         var glow = Widgets.Box(reward, "Glow", Vector2.Zero, new Vector2(210f, 84f), Glow, 22f);
         glow.raycastTarget = false;
         glow.gameObject.SetActive(false);
 
-        Widgets.Icon(t, "Icon", icon, 72f, new Vector2(-745f, 0f), line == MissionLine.Character || line == MissionLine.Spin ? MenuStyle.Gold : null);
+        Widgets.Icon(t, "Icon", icon, 72f, new Vector2(-730f, 0f), line == MissionLine.Character || line == MissionLine.Spin ? MenuStyle.Gold : null);
     }
 }
