@@ -34,6 +34,7 @@ public sealed class AfkReward : Component
     public bool EnerjiTekrarAktif;
 
     private readonly WaitForSeconds _cycle = new(TickSeconds);
+    private Coroutine? _restoring;
 
     private DateTime Now => World.Services.Clock.UtcNow;
     private bool GateOpen => OyunLevel.GercekZaman.ZamaniCagir;
@@ -100,7 +101,7 @@ public sealed class AfkReward : Component
         {
             // The pile was full: its count starts again from now.
             nextCoinTime = AddDuration(Now, restoreDuration);
-            StartCoroutine(RestoreEnergy());
+            StartRestoring();
         }
         var sounds = OyunLevel.Settings.normalSes;
         if (PurchaseSound < sounds.Length) sounds[PurchaseSound]?.Play();
@@ -116,16 +117,23 @@ public sealed class AfkReward : Component
             Load();
             Save();
             isRestoring = true;
-            StartCoroutine(RestoreEnergy());
+            StartRestoring();
         }
         else
         {
             geciciCoin = 0;
             nextCoinTime = AddDuration(Now, restoreDuration);
-            StartCoroutine(RestoreEnergy());
+            StartRestoring();
             Save();
             Load();
         }
+    }
+
+    /// <summary>Starts the accumulation routine, ending one still running so that only one cycles.</summary>
+    private void StartRestoring()
+    {
+        StopCoroutine(_restoring);
+        _restoring = StartCoroutine(RestoreEnergy());
     }
 
     public IEnumerator RestoreEnergy()
