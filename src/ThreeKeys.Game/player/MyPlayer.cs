@@ -125,7 +125,7 @@ public sealed partial class MyPlayer : Component
 
     private void CoolDownContacts()
     {
-        if (canAzalmaAktif || Health <= 0) return;
+        if (canAzalmaAktif || Health <= 0 || OyunLevel.GameOver.protectionActive) return;
         canAzalmaBaslamaSuresi += Time.deltaTime;
         if (canAzalmaBaslamaSuresi <= ContactCooldown) return;
         canAzalmaBaslamaSuresi = 0f;
