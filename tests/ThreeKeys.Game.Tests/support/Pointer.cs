@@ -1,0 +1,73 @@
+using System.Numerics;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Hosting;
+using ThreeKeys.Platform.UI;
+
+namespace ThreeKeys.Game.Tests.Support;
+
+/// <summary>A finger on the interface: it presses what is drawn on top at a point, as a player's would.</summary>
+internal static class Pointer
+{
+    /// <summary>Taps the middle of an element, which must be the top-most element there (or hold it).</summary>
+    public static void Tap(HeadlessHost host, GameObject element)
+    {
+        var at = Centre(host.World, element);
+        var top = TopAt(host.World, at);
+        Assert.True(top is not null && (top == element || top.transform.IsChildOf(element.transform)),
+            $"'{element.name}' is under '{top?.name ?? "nothing"}' at its centre");
+        host.World.Input.pointers.Set(0, at, true);
+        host.Step();
+        host.World.Input.pointers.Set(0, at, false);
+        host.Step();
+    }
+
+    /// <summary>Holds the pointer on an element and moves it by an offset (window pixels) over some frames.</summary>
+    public static void Drag(HeadlessHost host, GameObject element, Vector2 offset, int frames)
+    {
+        var at = Centre(host.World, element);
+        host.World.Input.pointers.Set(0, at, true);
+        host.Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            host.World.Input.pointers.Set(0, at + offset * MathF.Min(1f, i / 10f), true);
+            host.Step();
+        }
+        host.World.Input.pointers.Set(0, at + offset, false);
+        host.Step();
+    }
+
+    /// <summary>The element's middle in window pixels, as laid out this frame.</summary>
+    public static Vector2 Centre(World world, GameObject element)
+    {
+        var frame = Frame(world);
+        foreach (var node in frame.Nodes)
+            if (node.gameObject == element) return Vector2.Transform(node.rect.center, node.toScreen);
+        throw new InvalidOperationException($"'{element.name}' is not on screen.");
+    }
+
+    /// <summary>What a pointer at a window pixel presses: the last drawn element that takes pointers.</summary>
+    public static GameObject? TopAt(World world, Vector2 at)
+    {
+        var nodes = Frame(world).Nodes;
+        for (var i = nodes.Length - 1; i >= 0; i--)
+        {
+            var node = nodes[i];
+            if (TakesPointer(node.gameObject) && node.Contains(at)) return node.gameObject;
+        }
+        return null;
+    }
+
+    private static UiFrame Frame(World world)
+    {
+        var frame = new UiFrame();
+        frame.Build(world.System<UiSystem>().Canvases);
+        return frame;
+    }
+
+    private static bool TakesPointer(GameObject go)
+    {
+        foreach (var component in go.Components)
+            if (component is Graphic { raycastTarget: true } graphic && graphic.isActiveAndEnabled) return true;
+        return false;
+    }
+}
