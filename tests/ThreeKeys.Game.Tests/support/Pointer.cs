@@ -11,10 +11,7 @@ internal static class Pointer
     /// <summary>Taps the middle of an element, which must be the top-most element there (or hold it).</summary>
     public static void Tap(HeadlessHost host, GameObject element)
     {
-        var at = Centre(host.World, element);
-        var top = TopAt(host.World, at);
-        Assert.True(top is not null && (top == element || top.transform.IsChildOf(element.transform)),
-            $"'{element.name}' is under '{top?.name ?? "nothing"}' at its centre");
+        var at = OnTop(host.World, element);
         host.World.Input.pointers.Set(0, at, true);
         host.Step();
         host.World.Input.pointers.Set(0, at, false);
@@ -24,7 +21,7 @@ internal static class Pointer
     /// <summary>Holds the pointer on an element and moves it by an offset (window pixels) over some frames.</summary>
     public static void Drag(HeadlessHost host, GameObject element, Vector2 offset, int frames)
     {
-        var at = Centre(host.World, element);
+        var at = OnTop(host.World, element);
         host.World.Input.pointers.Set(0, at, true);
         host.Step();
         for (var i = 1; i <= frames; i++)
@@ -34,6 +31,16 @@ internal static class Pointer
         }
         host.World.Input.pointers.Set(0, at + offset, false);
         host.Step();
+    }
+
+    /// <summary>The element's middle, checked to be where a pointer presses it.</summary>
+    private static Vector2 OnTop(World world, GameObject element)
+    {
+        var at = Centre(world, element);
+        var top = TopAt(world, at);
+        Assert.True(top is not null && (top == element || top.transform.IsChildOf(element.transform)),
+            $"'{element.name}' is under '{top?.name ?? "nothing"}' at its centre");
+        return at;
     }
 
     /// <summary>The element's middle in window pixels, as laid out this frame.</summary>

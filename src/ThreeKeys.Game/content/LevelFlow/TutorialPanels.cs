@@ -22,7 +22,7 @@ internal static class TutorialPanels
         "Press the jump button to jump",
         "Skills help you through the maze",
         "Use a skill from the skill bar",
-        "Your skill is working! Read on, the maze waits for you",
+        "Your skill is working! The bar above the skills shows how long it lasts",
     ];
 
     private static readonly (string Name, string Use)[] SkillRows =
@@ -98,6 +98,9 @@ internal static class TutorialPanels
         var skills = panel.GetChild(3);
         Widgets.IconButton(skills, "Show", MenuIcons.Info, "Show skills", egitim.SkillEgitim, new Vector2(360f, 96f),
             new Vector2(0f, -130f), MenuStyle.Green);
+        // The world stands still on this page; going on ends the skill and lets the maze run again.
+        Widgets.IconButton(panel.GetChild(5), "GotIt", MenuIcons.Check, "Got it", () => egitim.OyunLevel.Skills.SkillKapat(),
+            new Vector2(300f, 96f), new Vector2(0f, -130f), MenuStyle.Green);
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }
