@@ -18,6 +18,36 @@ internal static class Pointer
         host.Step();
     }
 
+    /// <summary>Taps an element at a point given as a fraction of its width and height from its bottom left.</summary>
+    public static void TapAt(HeadlessHost host, GameObject element, Vector2 fraction)
+    {
+        OnTop(host.World, element);
+        var node = Node(host.World, element);
+        var local = node.rect.min + node.rect.size * fraction;
+        var at = Vector2.Transform(local, node.toScreen);
+        host.World.Input.pointers.Set(0, at, true);
+        host.Step();
+        host.World.Input.pointers.Set(0, at, false);
+        host.Step();
+    }
+
+    /// <summary>The first element of that name under a root, shown or not.</summary>
+    public static GameObject Named(Transform root, string name)
+    {
+        if (root.gameObject.name == name) return root.gameObject;
+        for (var i = 0; i < root.childCount; i++)
+            if (FindNamed(root.GetChild(i), name) is { } found) return found;
+        throw new InvalidOperationException($"No '{name}' under '{root.gameObject.name}'.");
+    }
+
+    private static GameObject? FindNamed(Transform t, string name)
+    {
+        if (t.gameObject.name == name) return t.gameObject;
+        for (var i = 0; i < t.childCount; i++)
+            if (FindNamed(t.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
     /// <summary>Holds the pointer on an element and moves it by an offset (window pixels) over some frames.</summary>
     public static void Drag(HeadlessHost host, GameObject element, Vector2 offset, int frames)
     {
@@ -46,9 +76,14 @@ internal static class Pointer
     /// <summary>The element's middle in window pixels, as laid out this frame.</summary>
     public static Vector2 Centre(World world, GameObject element)
     {
-        var frame = Frame(world);
-        foreach (var node in frame.Nodes)
-            if (node.gameObject == element) return Vector2.Transform(node.rect.center, node.toScreen);
+        var node = Node(world, element);
+        return Vector2.Transform(node.rect.center, node.toScreen);
+    }
+
+    private static UiNode Node(World world, GameObject element)
+    {
+        foreach (var node in Frame(world).Nodes)
+            if (node.gameObject == element) return node;
         throw new InvalidOperationException($"'{element.name}' is not on screen.");
     }
 
