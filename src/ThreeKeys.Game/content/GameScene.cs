@@ -63,5 +63,6 @@ public static class GameScene
         hub.BolumAc = bolumAc;
         hub.LoadingScreen = hubObject.AddComponent<LoadingScreen>();
         hub.manzara3D = ScenePlaceholders.Landscapes(world);
+        Scenery.SceneryMaterials.Build(settings, Art.GameArt.Shared.Textures);
     }
 }
