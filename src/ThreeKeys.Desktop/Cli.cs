@@ -33,6 +33,7 @@ internal static class Cli
         root.Subcommands.Add(Tools.BotCommand.Build());
         root.Subcommands.Add(Tools.RunShotsCommand.Build());
         root.Subcommands.Add(Tools.MenuShotsCommand.Build());
+        root.Subcommands.Add(Tools.TutorialShotsCommand.Build());
         root.Subcommands.Add(Tools.ShopShotsCommand.Build());
         return root;
     }
