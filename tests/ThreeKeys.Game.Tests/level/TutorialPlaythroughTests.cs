@@ -78,6 +78,26 @@ public sealed class TutorialPlaythroughTests
         Assert.All(hubAgain.so.skillAdet, count => Assert.Equal(3, count));
     }
 
+    [Fact]
+    public void The_tutorial_maze_restarted_after_the_tutorial_is_done_lets_the_player_out_of_its_start_room()
+    {
+        // What the results' Restart leaves in the store before the reload: the tutorial maze again.
+        using var game = new GameFixture(s =>
+        {
+            s.SetInt(PrefKeys.SecildiKarakter, 1);
+            s.SetInt(PrefKeys.Egitim, 1);
+            s.SetInt(PrefKeys.YenidenBaslatKayit, 1);
+            s.SetInt(PrefKeys.BolumCagir, 0);
+            s.SetInt(PrefKeys.SeviyeYesit, 0);
+        });
+        var hub = game.Hub;
+        Assert.True(game.Host.RunUntil(() => hub.Menu.uiObjeler[MenuLayout.InGame].activeSelf && hub.MyPlayer.controller.enabled, 600));
+        Assert.Equal(0, hub.bolumCagir);
+
+        var run = new BotPlay(hub, game.Host);
+        Assert.True(run.Until(() => hub.SureAktif, 30f), $"out through the start door, bot at {run.Bot.GoalName}");
+    }
+
     private static GameObject Page(Egitim egitim, int page) => egitim.uiParcalari[Egitim.HintPanel].transform.GetChild(page).gameObject;
 
     private static Transform Hud(OyunLevel hub) => hub.Menu.uiObjeler[MenuLayout.InGame].transform;

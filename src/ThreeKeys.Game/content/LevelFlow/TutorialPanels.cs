@@ -64,6 +64,9 @@ internal static class TutorialPanels
         area.AddComponent<TutorialOpening>().OyunLevel = hub;
 
         egitim.gizliDuvar = ChildPath.Find(hub.mazesGrp?.transform, [LevelObjects.MazeContainer, 0])?.Find("GizliDuvar")?.gameObject;
+        // The wall holds a first run in the start room until the skills are shown; once the tutorial is
+        // done the tutorial never runs again, and its maze, restarted from its results, opens at once.
+        if (world.Services.Settings.HasKey(PrefKeys.Egitim)) egitim.gizliDuvar?.SetActive(false);
         egitim.startParticle = StartParticle(world, hub);
         return egitim;
     }
