@@ -163,7 +163,8 @@ internal static class TutorialPanels
 
     private static GameObject Banner(Transform canvas, string text)
     {
-        var pill = Widgets.Box(canvas, "Banner", new Vector2(0f, 300f), new Vector2(1000f, 110f), MenuStyle.Pill, 50f);
+        // Below the hint pages: it shows together with the hint to use a skill.
+        var pill = Widgets.Box(canvas, "Banner", new Vector2(0f, 165f), new Vector2(1000f, 110f), MenuStyle.Pill, 50f);
         Widgets.Text(pill.transform, "Text", text, 42, MenuStyle.Gold, Vector2.Zero, new Vector2(960f, 100f), bold: true);
         pill.gameObject.SetActive(false);
         return pill.gameObject;
