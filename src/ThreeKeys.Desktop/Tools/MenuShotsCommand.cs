@@ -1,13 +1,15 @@
 using System.CommandLine;
 using ThreeKeys.Game.Core;
+using ThreeKeys.Platform.Services;
 
 namespace ThreeKeys.Desktop.Tools;
 
 /// <summary>
 /// `screenshot-menus --out DIR`: starts the game on a fresh data folder and walks the first start and the
 /// menus through their own handlers, saving a picture of each screen: first character, tutorial offer,
-/// main menu, settings, shop, level list, level 1 opened, its pause page, restart confirmation and leave
-/// page, then a run out of time: the revive offer, the results and their restart confirmation.
+/// main menu, settings, shop, missions with some progress and their badges, idle coins, level list, level 1
+/// opened, its pause page, restart confirmation and leave page, then a run out of time: the revive offer,
+/// the results and their restart confirmation.
 /// </summary>
 internal static class MenuShotsCommand
 {
@@ -18,21 +20,63 @@ internal static class MenuShotsCommand
         new("3-main-menu", hub => hub.EgitimeGec(1), 10),
         new("4-settings", hub => hub.Menu.UiTablolar("Settings"), 10),
         new("5-shop", hub => hub.Menu.UiTablolar("Shop"), 10),
-        new("6-level-list", hub => { hub.Menu.UiTablolar("Kapat"); hub.Menu.UiTablolar("Start"); }, 10),
-        new("7-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
-        new("8-pause", hub => hub.GamePauseScript.OyunuDurdur(0), 10),
-        new("9-restart-confirmation", hub => hub.GamePauseScript.OyunuDurdur(2), 10),
-        new("10-leave-level", hub => { hub.GamePauseScript.OyunuDurdur(6); hub.GamePauseScript.OyunuDurdur(4); }, 10),
-        new("11-revive-offer", hub =>
+        new("6-missions", Missions, 10),
+        new("7-mission-badges", hub => hub.Menu.UiTablolar("Kapat"), 10),
+        new("8-idle-coins", IdleCoins, 10),
+        new("9-level-list", hub =>
+        {
+            hub.AfkReward.AfkTabloKapat();
+            Reachability(hub).IsReachable = false;
+            hub.Menu.UiTablolar("Kapat");
+            hub.Menu.UiTablolar("Start");
+        }, 10),
+        new("10-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
+        new("11-pause", hub => hub.GamePauseScript.OyunuDurdur(0), 10),
+        new("12-restart-confirmation", hub => hub.GamePauseScript.OyunuDurdur(2), 10),
+        new("13-leave-level", hub => { hub.GamePauseScript.OyunuDurdur(6); hub.GamePauseScript.OyunuDurdur(4); }, 10),
+        new("14-revive-offer", hub =>
         {
             hub.GamePauseScript.OyunuDurdur(5);
             hub.GamePauseScript.OyunuDurdur(1);
             hub.LevelProgress.BaslangicaUlasti();
             hub.yildizSure = 0.2f;
         }, 60),
-        new("12-results-time-up", _ => { }, 270),
-        new("13-results-restart-confirmation", hub => hub.GamePauseScript.OyunuDurdur(2), 10),
+        new("15-results-time-up", _ => { }, 270),
+        new("16-results-restart-confirmation", hub => hub.GamePauseScript.OyunuDurdur(2), 10),
     };
+
+    /// <summary>Lines at different points: one claimed and moving on, two waiting, one completed.</summary>
+    private static void Missions(OyunLevel hub)
+    {
+        var mission = hub.Mission;
+        for (var i = 0; i < 4; i++) mission.MissionCharacter();
+        mission.CharacterOdulTopla();
+        for (var i = 0; i < 31; i++) mission.MissionSkill();
+        hub.so.hedefGorevlerAdet[3] = 2350;
+        mission.MissionCoin();
+        for (var i = 0; i < 28; i++)
+        {
+            mission.MissionSpin();
+            mission.SpinOdulTopla();
+        }
+        hub.Menu.UiTablolar("Kapat");
+        hub.Menu.UiTablolar("Missions");
+    }
+
+    /// <summary>A pile of coins counting toward the next one, with the time check passed.</summary>
+    private static void IdleCoins(OyunLevel hub)
+    {
+        hub.Menu.UiTablolar("Kapat");
+        Reachability(hub).IsReachable = true;
+        hub.GercekZaman.ZamaniCagir = true;
+        hub.AfkReward.geciciCoin = 137;
+        hub.AfkReward.nextCoinTime = hub.World.Services.Clock.UtcNow.AddSeconds(42);
+        hub.AfkReward.Save();
+        hub.AfkReward.UpdateEnergy();
+        hub.AfkReward.AfkTabloAc();
+    }
+
+    private static FixedReachability Reachability(OyunLevel hub) => (FixedReachability)hub.World.Services.Reachability;
 
     public static Command Build()
     {
