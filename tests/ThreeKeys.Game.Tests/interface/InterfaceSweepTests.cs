@@ -24,6 +24,7 @@ public sealed class InterfaceSweepTests
     public void Every_usable_control_is_on_top_at_its_centre_on_every_screen_a_player_reaches()
     {
         FirstStart();
+        EveryMainMenuControl();
         Menus();
         PlayPauseAndNotices();
         LossAndResults();
@@ -60,6 +61,32 @@ public sealed class InterfaceSweepTests
         Sweep(world, "main menu after the first start");
     }
 
+    /// <summary>
+    /// Every usable control of the main menu, whatever it holds, each tapped on a fresh start and the
+    /// screen it opens swept (all but the one that quits).
+    /// </summary>
+    private void EveryMainMenuControl()
+    {
+        List<int[]> controls;
+        using (var probe = MenuGame.Start())
+        {
+            probe.Host.Step(2);
+            var panel = probe.Panel(MenuLayout.MainMenu).transform;
+            controls = UiProbe.UsableControls(probe.World, panel).Where(c => c.name != "Exit").Select(c => UiProbe.IndexPath(panel, c)).ToList();
+        }
+        Assert.NotEmpty(controls);
+        foreach (var path in controls)
+        {
+            using var game = MenuGame.Start();
+            game.Host.Step(2);
+            var control = ChildPath.Object(game.Panel(MenuLayout.MainMenu).transform, path)!;
+            var name = UiProbe.PathOf(control);
+            UiProbe.Tap(game.World, control);
+            game.Host.Step(30);
+            Sweep(game.World, "main menu, then " + name);
+        }
+    }
+
     /// <summary>The menus of a later start, the first choices made.</summary>
     private void Menus()
     {
@@ -70,14 +97,6 @@ public sealed class InterfaceSweepTests
         Sweep(world, "main menu");
 
         var main = game.Panel(MenuLayout.MainMenu).transform;
-        foreach (var button in new[] { "SHOP", "MISSIONS", "WORLDS", "SETTINGS", "Wheel", "StarsMissions", "Play" })
-        {
-            UiProbe.Tap(world, main, button);
-            game.Host.Step(30);
-            Sweep(world, "menu after " + button);
-            game.Menu.UiTablolar("Kapat");
-            game.Host.Step(2);
-        }
         foreach (var (command, screen) in new[] { ("Skills", "skill shop"), ("Upgrade", "skill upgrades"), ("Landscape", "landscapes") })
         {
             game.Menu.UiTablolar(command);

@@ -104,6 +104,23 @@ internal static class UiProbe
         return faults;
     }
 
+    /// <summary>The shown, usable controls under a root, in drawing order.</summary>
+    public static List<GameObject> UsableControls(World world, Transform root)
+    {
+        var found = new List<GameObject>();
+        foreach (ref readonly var node in Frame(world).Nodes)
+            if (IsUsable(node.gameObject) && node.transform.IsChildOf(root)) found.Add(node.gameObject);
+        return found;
+    }
+
+    /// <summary>The child indices from a root down to one of its descendants.</summary>
+    public static int[] IndexPath(Transform root, GameObject descendant)
+    {
+        var path = new List<int>();
+        for (var t = descendant.transform; t != root; t = t.parent!) path.Insert(0, t.GetSiblingIndex());
+        return path.ToArray();
+    }
+
     public static string PathOf(GameObject go)
     {
         var path = new StringBuilder(go.name);
