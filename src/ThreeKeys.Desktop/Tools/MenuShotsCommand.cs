@@ -1,12 +1,15 @@
 using System.CommandLine;
 using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Missions;
+using ThreeKeys.Platform.Services;
 
 namespace ThreeKeys.Desktop.Tools;
 
 /// <summary>
 /// `screenshot-menus --out DIR`: starts the game on a fresh data folder and walks the first start and the
 /// menus through their own handlers, saving a picture of each screen: first character, tutorial offer,
-/// main menu, settings, shop, level list and level 1 opened.
+/// main menu, settings, shop, level list, the wheel (ready, turning, a card prize, offline), the hourly
+/// chest (full, gifts taken, counting down) and level 1 opened.
 /// </summary>
 internal static class MenuShotsCommand
 {
@@ -18,8 +21,29 @@ internal static class MenuShotsCommand
         new("4-settings", hub => hub.Menu.UiTablolar("Settings"), 10),
         new("5-shop", hub => hub.Menu.UiTablolar("Shop"), 10),
         new("6-level-list", hub => { hub.Menu.UiTablolar("Kapat"); hub.Menu.UiTablolar("Start"); }, 10),
-        new("7-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
+        new("7-wheel-ready", hub => { hub.Menu.UiTablolar("Kapat"); Online(hub, true); hub.Menu.UiTablolar("Cark"); }, 10),
+        new("8-wheel-turning", hub => hub.CarkReward.carkButon!.Click(), 55),
+        new("9-wheel-prize", SpinToCardPrize, 150),
+        new("10-no-internet", hub => { Online(hub, false); hub.Cark.TurnWheel(); }, 12),
+        new("11-chest-full", hub => { hub.Cark.SkillAlindi(); hub.Menu.UiTablolar("Kapat"); Online(hub, true); }, 80),
+        new("12-chest-gifts-left", hub => { hub.HourlyReward.ChestClick(); hub.HourlyReward.ChestClick(); }, 10),
+        new("13-chest-countdown", hub => { for (var i = 0; i < 3; i++) hub.HourlyReward.ChestClick(); }, 10),
+        new("14-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
     };
+
+    /// <summary>Connection up or down, with the network-time gate opened as a passed check would.</summary>
+    private static void Online(OyunLevel hub, bool online)
+    {
+        ((FixedReachability)hub.World.Services.Reachability).IsReachable = online;
+        hub.GercekZaman.ZamaniCagir = online;
+    }
+
+    /// <summary>Spins again until the draw is a card prize, whose popup the picture shows.</summary>
+    private static void SpinToCardPrize(OyunLevel hub)
+    {
+        do hub.Cark.TurnWheel();
+        while (Cark.SectorOf(hub.Cark.cikanSonuc) is not (2 or 5));
+    }
 
     public static Command Build()
     {
