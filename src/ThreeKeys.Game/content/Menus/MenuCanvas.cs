@@ -7,7 +7,8 @@ namespace ThreeKeys.Game.Content.Menus;
 
 /// <summary>
 /// The interface canvas: the eighteen panels at their table indices, then the first-start panels, the
-/// coming-soon panel, the no-connection notice and the loading cover over them. Wires the controls into the menu components.
+/// coming-soon panel, the no-connection notice and the loading cover over them. Wires the controls into
+/// the menu components.
 /// </summary>
 internal static class MenuCanvas
 {
