@@ -8,7 +8,7 @@ namespace ThreeKeys.Desktop.Tools;
 /// <summary>
 /// `screenshot-menus --out DIR`: starts the game on a fresh data folder and walks the first start and the
 /// menus through their own handlers, saving a picture of each screen: first character, tutorial offer,
-/// main menu, settings, shop, level list, the wheel (ready, turning, a card prize, offline), the hourly
+/// main menu, settings, shop, level list, the wheel (ready, turning, a card prize, the character prize, offline), the hourly
 /// chest (full, gifts taken, counting down) and level 1 opened.
 /// </summary>
 internal static class MenuShotsCommand
@@ -23,12 +23,13 @@ internal static class MenuShotsCommand
         new("6-level-list", hub => { hub.Menu.UiTablolar("Kapat"); hub.Menu.UiTablolar("Start"); }, 10),
         new("7-wheel-ready", hub => { hub.Menu.UiTablolar("Kapat"); Online(hub, true); hub.Menu.UiTablolar("Cark"); }, 10),
         new("8-wheel-turning", hub => hub.CarkReward.carkButon!.Click(), 55),
-        new("9-wheel-prize", SpinToCardPrize, 150),
-        new("10-no-internet", hub => { hub.Cark.SkillAlindi(); Online(hub, false); hub.Cark.TurnWheel(); }, 12),
-        new("11-chest-full", hub => { hub.Menu.UiTablolar("Kapat"); Online(hub, true); }, 80),
-        new("12-chest-gifts-left", hub => { hub.HourlyReward.ChestClick(); hub.HourlyReward.ChestClick(); }, 10),
-        new("13-chest-countdown", hub => { for (var i = 0; i < 3; i++) hub.HourlyReward.ChestClick(); }, 10),
-        new("14-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
+        new("9-wheel-cards", hub => SpinUntil(hub, 2, 5), 150),
+        new("10-wheel-character", hub => { hub.Cark.SkillAlindi(); SpinUntil(hub, 7); }, 150),
+        new("11-no-internet", hub => { hub.Cark.KarakterAlindi(); Online(hub, false); hub.Cark.TurnWheel(); }, 12),
+        new("12-chest-full", hub => { hub.Menu.UiTablolar("Kapat"); Online(hub, true); }, 80),
+        new("13-chest-gifts-left", hub => { hub.HourlyReward.ChestClick(); hub.HourlyReward.ChestClick(); }, 10),
+        new("14-chest-countdown", hub => { for (var i = 0; i < 3; i++) hub.HourlyReward.ChestClick(); }, 10),
+        new("15-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
     };
 
     /// <summary>Connection up or down, with the network-time gate opened as a passed check would.</summary>
@@ -38,11 +39,11 @@ internal static class MenuShotsCommand
         hub.GercekZaman.ZamaniCagir = online;
     }
 
-    /// <summary>Spins again until the draw is a card prize, whose popup the picture shows.</summary>
-    private static void SpinToCardPrize(OyunLevel hub)
+    /// <summary>Spins again until the draw lands on one of the sectors, whose prize popup the picture shows.</summary>
+    private static void SpinUntil(OyunLevel hub, params int[] sectors)
     {
         do hub.Cark.TurnWheel();
-        while (Cark.SectorOf(hub.Cark.cikanSonuc) is not (2 or 5));
+        while (Array.IndexOf(sectors, Cark.SectorOf(hub.Cark.cikanSonuc)) < 0);
     }
 
     public static Command Build()

@@ -82,6 +82,17 @@ internal static class WheelArt
         }
     }
 
+    /// <summary>A gold frame for a popup of the given size, clear inside, drawn at half the canvas resolution.</summary>
+    public static Sprite Frame(Vector2 size)
+    {
+        var (w, h) = ((int)(size.X / 2f), (int)(size.Y / 2f));
+        var aspect = (float)w / h;
+        var unit = 1f / size.Y;
+        return new IconPainter(w, h)
+            .Paint(Minus(Box(0f, 0f, aspect, 1f, 28f * unit), Box(6f * unit, 6f * unit, aspect - 6f * unit, 1f - 6f * unit, 24f * unit)), MenuStyle.WindowTrim)
+            .ToSprite($"popup-frame-{w}x{h}");
+    }
+
     public static Sprite Face => FaceSprite.Value;
     public static Sprite Pointer => PointerSprite.Value;
     public static Sprite Cards => CardsSprite.Value;

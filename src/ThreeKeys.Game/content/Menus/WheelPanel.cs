@@ -24,6 +24,8 @@ internal static class WheelPanel
     private static readonly Vector2 WheelCentre = new(-290f, -40f);
     private static readonly Vector2 ControlsCentre = new(400f, -40f);
     private static readonly Vector2 WindowSize = new(1440f, 900f);
+    private static readonly Vector2 CharacterPopupSize = new(760f, 640f);
+    private static readonly Vector2 CardsPopupSize = new(900f, 620f);
 
     /// <summary>Icon and amount of sectors 0–6, then of the character's coins (face child 8).</summary>
     private static readonly (Func<Sprite> Icon, string Amount)[] Prizes =
@@ -131,16 +133,17 @@ internal static class WheelPanel
         var popups = Widgets.Shade(panel, "Prizes");
         var root = popups.transform;
 
-        var character = Widgets.Box(root, "CharacterPrize", Vector2.Zero, new Vector2(760f, 640f), MenuStyle.WindowBody, 28f);
+        var character = Widgets.Box(root, "CharacterPrize", Vector2.Zero, CharacterPopupSize, MenuStyle.WindowBody, 28f);
         var c = character.transform;
         Widgets.Text(c, "Title", "New character!", MenuStyle.TitleSize, MenuStyle.Gold, new Vector2(0f, 240f), new Vector2(700f, 90f), bold: true);
-        Widgets.Icon(c, "Portrait", CharacterPortraits.Of(Cark.CharacterId), 260f, new Vector2(0f, 40f));
+        Widgets.Icon(c, "Portrait", CharacterPortraits.Of(Cark.CharacterId), 220f, new Vector2(0f, 60f));
         Widgets.Text(c, "Text", "The wheel's own hero joins you. Find it in the character shop.", MenuStyle.BodySize, MenuStyle.Cream,
-            new Vector2(0f, -150f), new Vector2(660f, 100f));
+            new Vector2(0f, -125f), new Vector2(660f, 100f));
         Widgets.IconButton(c, "Ok", MenuIcons.Check, "GREAT!", cark.KarakterAlindi, new Vector2(300f, 100f), new Vector2(0f, -250f), MenuStyle.Green);
+        Frame(c, CharacterPopupSize);
         PopOnTrigger(character.gameObject, closes: true);
 
-        var cards = Widgets.Box(root, "SkillCards", Vector2.Zero, new Vector2(900f, 620f), MenuStyle.WindowBody, 28f);
+        var cards = Widgets.Box(root, "SkillCards", Vector2.Zero, CardsPopupSize, MenuStyle.WindowBody, 28f);
         var s = cards.transform;
         for (var slot = 0; slot < 3; slot++)
         {
@@ -152,10 +155,18 @@ internal static class WheelPanel
         s.GetChild(2).gameObject.SetActive(false);
         Widgets.Text(s, "Title", "Skill cards!", MenuStyle.TitleSize, MenuStyle.Gold, new Vector2(0f, 240f), new Vector2(800f, 90f), bold: true);
         Widgets.IconButton(s, "Ok", MenuIcons.Check, "COLLECT", cark.SkillAlindi, new Vector2(300f, 100f), new Vector2(0f, -240f), MenuStyle.Green);
+        Frame(s, CardsPopupSize);
         PopOnTrigger(cards.gameObject, closes: false);
 
         popups.gameObject.SetActive(false);
         return popups.gameObject;
+    }
+
+    /// <summary>The popup's gold frame, over its edge as its last child.</summary>
+    private static void Frame(Transform popup, Vector2 size)
+    {
+        var frame = Widgets.Icon(popup, "Frame", WheelArt.Frame(size), size.Y, Vector2.Zero);
+        frame.GetComponent<RectTransform>()!.sizeDelta = size;
     }
 
     /// <summary>The popup starts shrunk away; the open trigger grows it into view, the close trigger shrinks it again.</summary>
