@@ -72,8 +72,7 @@ internal static class WheelPanel
         Widgets.Icon(wheel, "Shadow", MenuIcons.Disc, FaceSize + 16f, new Vector2(6f, -14f), new Color(0f, 0f, 0f, 0.45f));
         var face = Widgets.Icon(wheel, "Face", WheelArt.Face, FaceSize, Vector2.Zero).transform;
         for (var k = 0; k < Prizes.Length; k++) Prize(face, "Sector" + k, k, Prizes[k].Icon(), Prizes[k].Amount);
-        var character = Prize(face, "HiddenCharacter", Cark.CharacterSector, CharacterPortraits.Of(Cark.CharacterId), "???");
-        character.GetChild(0).GetComponent<Image>()!.color = new Color(0.08f, 0.03f, 0.05f);
+        Prize(face, "HiddenCharacter", Cark.CharacterSector, CharacterPortraits.Of(Cark.CharacterId), "NEW");
         Prize(face, "CharacterCoins", Cark.CharacterSector, MenuIcons.Coin, Cark.CharacterCoins.ToString()).gameObject.SetActive(false);
         cark.Circle = face.gameObject;
 
@@ -91,9 +90,9 @@ internal static class WheelPanel
         var d = Cark.SectorDirection(sector);
         var direction = new Vector2(d.X, d.Y);
         var radius = FaceSize * 0.5f;
-        var image = Widgets.Icon(group, "Icon", icon, 104f, direction * radius * 0.68f);
+        var image = Widgets.Icon(group, "Icon", icon, 104f, direction * radius * 0.7f);
         image.transform.localRotation = Rotations.Euler(0f, 0f, -sector * 360f / Cark.SectorCount);
-        var at = direction * radius * 0.4f;
+        var at = direction * radius * 0.36f;
         Widgets.Text(group, "Shadow", amount, 44, new Color(0f, 0f, 0f, 0.55f), at + new Vector2(3f, -3f), new Vector2(130f, 56f), bold: true);
         Widgets.Text(group, "Amount", amount, 44, Color.white, at, new Vector2(130f, 56f), bold: true);
         return group;
