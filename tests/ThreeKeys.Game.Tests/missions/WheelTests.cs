@@ -99,17 +99,35 @@ public class WheelTests
         Assert.True(face.GetChild(Cark.FaceCoins).gameObject.activeSelf);
     }
 
-    public static TheoryData<float, int, string> Spins => new()
+    public static TheoryData<float, int, string, string> Spins => new()
     {
-        { 6f, 0, "energy" },
-        { 40f, 3, "coins" },
-        { 70f, 5, "cards" },
-        { 90f, 7, "character" },
+        { 6f, 0, "energy", "+15" },
+        { 40f, 3, "coins", "320" },
+        { 70f, 5, "cards", "x3" },
+        // Once won, the character's sector shows the coins it pays from then on.
+        { 90f, 7, "character", "500" },
     };
+
+    /// <summary>The amount written on the face nearest the pointer.</summary>
+    private static string AmountUnderPointer(WheelGame game)
+    {
+        var face = Wheel(game).Circle!.transform;
+        var best = "";
+        var highest = float.MinValue;
+        for (var i = 0; i < face.childCount; i++)
+        {
+            var prize = face.GetChild(i);
+            if (!prize.gameObject.activeSelf || prize.Find("Amount") is not { } amount) continue;
+            if (amount.position.Y <= highest) continue;
+            highest = amount.position.Y;
+            best = amount.GetComponent<Text>()!.text;
+        }
+        return best;
+    }
 
     [Theory]
     [MemberData(nameof(Spins))]
-    public void A_tapped_spin_pays_and_saves_at_once_then_eases_onto_the_drawn_sector_ticking_at_each_peg(float draw, int sector, string prize)
+    public void A_tapped_spin_pays_and_saves_at_once_then_eases_onto_the_drawn_sector_ticking_at_each_peg(float draw, int sector, string prize, string written)
     {
         using var game = OnWheel(new ScriptedRandom(11).Floats(draw));
         var hub = game.Hub;
@@ -146,6 +164,7 @@ public class WheelTests
         Assert.Equal(sector * 45f, Normalised(FaceAngle(game)), 0.01f);
         Assert.Equal(sector, game.World.FindObjectOfType<CarkCollider>()!.SectorUnderPointer(wheel.Circle!.transform.localRotation));
         Assert.Equal(40 + sector, game.Plays(CarkCollider.TickSound));
+        Assert.Equal(written, AmountUnderPointer(game));
 
         var popups = wheel.CarkOdulleri!;
         switch (prize)
