@@ -1,5 +1,5 @@
-using System.Numerics;
 using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Hosting;
@@ -60,16 +60,8 @@ internal sealed class WheelGame : IDisposable
     /// <summary>Opens or shuts the network-time gate as a passed or failed check would.</summary>
     public void Gate(bool open) => Hub.GercekZaman.ZamaniCagir = open;
 
-    /// <summary>Presses and releases the mouse on the middle of an element: whatever lies on top there gets the click.</summary>
-    public void Tap(Component element)
-    {
-        var t = element.transform;
-        var point = RectTransformUtility.LocalPointToScreenPoint(t, t.GetComponent<RectTransform>()!.rect.center);
-        World.Input.pointers.Set(0, point, true);
-        Host.Step();
-        World.Input.pointers.Set(0, point, false);
-        Host.Step();
-    }
+    /// <summary>Taps the middle of an element, which must be what lies on top there.</summary>
+    public void Tap(Component element) => Pointer.Tap(Host, element.gameObject);
 
     /// <summary>Times a sound of the effect table has been started.</summary>
     public int Plays(int effect)

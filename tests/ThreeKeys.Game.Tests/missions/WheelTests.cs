@@ -229,7 +229,8 @@ public class WheelTests
     [Fact]
     public void The_free_spin_waits_out_its_period_across_a_restart_and_the_ad_offer_stands_until_the_next_free_spin()
     {
-        using var game = OnWheel();
+        // A coin prize, so no popup covers the wheel afterwards.
+        using var game = OnWheel(new ScriptedRandom(1).Floats(40f));
         var reward = Reward(game);
         game.Tap(reward.carkButon!);
         Assert.False(reward.carkButon!.interactable);
