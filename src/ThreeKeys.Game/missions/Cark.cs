@@ -79,7 +79,7 @@ public sealed class Cark : Component
     /// <summary>Eased progress of the turn: smootherstep of the linear progress.</summary>
     public static float Ease(float a) => a * a * a * (a * (6f * a - 15f) + 10f);
 
-    /// <summary>One spin: draws, pays and saves the prize, then starts the turn onto its sector.</summary>
+    /// <summary>One spin: counts for the spin mission, draws, pays and saves the prize, then starts the turn onto its sector.</summary>
     public void TurnWheel()
     {
         if (!Application.isOnline)
@@ -88,6 +88,7 @@ public sealed class Cark : Component
             return;
         }
         _currentLerpRotationTime = 0f;
+        OyunLevel.Mission.MissionSpin();
 
         cikanSonuc = Random.Range(0f, yuzdeDegis);
         var sector = SectorOf(cikanSonuc);
@@ -129,6 +130,7 @@ public sealed class Cark : Component
         if (so.gizliKarakterAlindi <= 1) so.gizliKarakterAlindi += 1;
         if (so.gizliKarakterAlindi == 1)
         {
+            OyunLevel.Mission.MissionCharacter();
             if (so.satinAlindi.Length > CharacterId) so.satinAlindi[CharacterId] = 1;
         }
         else if (so.gizliKarakterAlindi == 2)

@@ -60,6 +60,7 @@ public class WheelTests
         var wheel = Wheel(game);
         var counts = new int[Cark.SectorCount];
         int coins = hub.so.CoinPara, energy = hub.simdikiEnerji, cards = hub.so.skillAdet.Sum();
+        int spinLine = MissionLine.Spin.Counter(hub.so), characterLine = MissionLine.Character.Counter(hub.so);
         for (var i = 0; i < 400; i++)
         {
             wheel.TurnWheel();
@@ -80,6 +81,8 @@ public class WheelTests
         Assert.Equal(hub.so.skillAdet, saved.skillAdet);
         Assert.Equal(1, saved.satinAlindi[Cark.CharacterId]);
         Assert.Equal(hub.simdikiEnerji, game.Settings.GetInt(PrefKeys.CurrentEnergy));
+        Assert.Equal(spinLine + 400, MissionLine.Spin.Counter(saved));
+        Assert.Equal(characterLine + 1, MissionLine.Character.Counter(saved));
         var purchase = hub.skillSatinAlTablo!.transform;
         for (var s = 0; s < 6; s++) Assert.Equal("Piece : " + saved.skillAdet[s], purchase.GetChild(s).GetChild(2).GetComponent<Text>()!.text);
     }
