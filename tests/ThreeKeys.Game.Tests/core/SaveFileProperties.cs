@@ -1,6 +1,7 @@
 using CsCheck;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Platform.Services;
+using Xunit.Abstractions;
 
 namespace ThreeKeys.Game.Tests.Core;
 
@@ -9,7 +10,7 @@ namespace ThreeKeys.Game.Tests.Core;
 /// cut, copied or inserted, the end cut off or junk added. The runs are seeded; THREEKEYS_SAVE_FUZZ_RUNS
 /// sets how many files each property tries (the longer run in the README's tools).
 /// </summary>
-public sealed class SaveFileProperties
+public sealed class SaveFileProperties(ITestOutputHelper output)
 {
     private const string Seed = "0N0XIzNsQ0O2";
     private const int ReaderRuns = 20_000;
@@ -78,6 +79,7 @@ public sealed class SaveFileProperties
     [Fact]
     public void The_reader_gives_a_record_the_game_can_use_or_refuses_the_file()
     {
+        // The summary line says how many files were read and how many refused.
         MutatedFile.Sample(bytes =>
         {
             SaveObject record;
@@ -87,12 +89,13 @@ public sealed class SaveFileProperties
             }
             catch (SaveRecordFormatException)
             {
-                return;
+                return "refused";
             }
             Assert.Null(SaveRecordShape.Problem(record));
             // What was read writes back to a file that reads the same.
             SampleRecords.AssertSame(record, SaveRecordReader.Read(SaveRecordWriter.ToBytes(record)));
-        }, seed: Seed, iter: Runs(ReaderRuns), threads: 1, print: Hex);
+            return "read";
+        }, writeLine: output.WriteLine, seed: Seed, iter: Runs(ReaderRuns), threads: 1, print: Hex);
     }
 
     [Fact]
