@@ -25,6 +25,7 @@ public sealed partial class OyunLevel
         KarakterSatinAlindi();
         SkillSatinAl.skillAdetCagir();
         SkillUpgrade.YetenekKayitCagir();
+        Scenery.LandscapeMusic.Play(Settings, so.manzaraId);
 
         CoinLabelsYaz();
 
