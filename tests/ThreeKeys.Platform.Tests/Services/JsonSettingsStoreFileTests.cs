@@ -252,6 +252,22 @@ public sealed class JsonSettingsStoreFileTests : IDisposable
         Assert.False(File.Exists(_folder.File("nowhere")));
     }
 
+    [Fact]
+    public void A_folder_in_place_of_the_file_keeps_its_content_and_the_store_works_in_memory()
+    {
+        Directory.CreateDirectory(SettingsPath);
+        File.WriteAllText(Path.Combine(SettingsPath, "inside"), "kept");
+
+        var store = Open();
+        store.SetInt("egitim", 1);
+        store.Flush();
+
+        Assert.Equal(1, store.GetInt("egitim"));
+        var folder = Directory.GetDirectories(_folder.Path).Single();
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(folder, "inside")));
+        Assert.Contains(_log.Lines, line => line.Contains("could not be written", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
