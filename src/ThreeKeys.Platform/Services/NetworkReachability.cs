@@ -55,8 +55,9 @@ public sealed class NetworkReachability : IReachability, IDisposable
             }
             return AnyConnected(states);
         }
-        catch (Exception e) when (e is NetworkInformationException or PlatformNotSupportedException or IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
+            // Runs on a timer thread, where an escaped exception would end the game.
             return lastAnswer;
         }
     }
