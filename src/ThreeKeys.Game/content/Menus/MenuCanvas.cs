@@ -7,7 +7,8 @@ namespace ThreeKeys.Game.Content.Menus;
 
 /// <summary>
 /// The interface canvas: the eighteen panels at their table indices, then the first-start panels, the
-/// coming-soon panel and the loading cover over them. Wires the controls into the menu components.
+/// coming-soon panel, the no-connection notice and the loading cover over them. Wires the controls into
+/// the menu components.
 /// </summary>
 internal static class MenuCanvas
 {
@@ -42,6 +43,8 @@ internal static class MenuCanvas
         EnergyPanels.EnergyCost(Panel(MenuLayout.EnergyCost), menu, hub.BolumAc);
         EnergyPanels.NoEnergy(Panel(MenuLayout.MenuNoEnergy), hub.BolumAc.MenuEnerjiYokKapat);
         EnergyPanels.NoEnergy(Panel(MenuLayout.InGameNoEnergy), hub.BolumAc.EnerjiYokKapat);
+        WheelPanel.Build(Panel(MenuLayout.SpinWheel), hub);
+        HourlyChest.Build(Panel(MenuLayout.MainMenu), hub);
         // The in-game confirmations open over the pause pages, the results and the tutorial's hints.
         UiLayers.Raise(menu.uiObjeler[MenuLayout.EnergyCost], UiLayers.Dialog);
         UiLayers.Raise(menu.uiObjeler[MenuLayout.InGameNoEnergy], UiLayers.Dialog);
@@ -49,6 +52,7 @@ internal static class MenuCanvas
         hub.ilkTablolar = FirstStartPanels.Build(canvas, hub);
         hub.BolumAc.comingsoonTablo = ComingSoonPanel.Build(canvas, hub.BolumAc);
         UiLayers.Raise(hub.BolumAc.comingsoonTablo, UiLayers.Dialog);
+        hub.NoInternetConnection = NoInternetNotice.Build(canvas);
         LoadingCover.Build(canvas, hub.LoadingScreen);
         return (labels, hudFrameRate, [menuSwitch, pauseSwitch]);
     }
