@@ -9,11 +9,11 @@ namespace ThreeKeys.Game.Core;
 /// </summary>
 public sealed class KareHizi : Component
 {
-    public Text? text;
-    public Text? textMenu;
     /// <summary>Stored 1 while the labels are shown; they are off until the player turns them on.</summary>
     public const string GosterKayit = "karehizigoster";
 
+    public Text? text;
+    public Text? textMenu;
     public float m_refreshTime = 0.5f;
     /// <summary>The settings panels' switches for the labels.</summary>
     public Toggle[] gosterAnahtari = [];
@@ -21,8 +21,6 @@ public sealed class KareHizi : Component
     private int m_frameCounter;
     private float m_timeCounter;
     private float m_lastFramerate;
-
-    public bool etiketlerGorunur { get; private set; }
 
     protected override void Start()
     {
@@ -39,7 +37,6 @@ public sealed class KareHizi : Component
 
     private void Uygula(bool shown)
     {
-        etiketlerGorunur = shown;
         text?.gameObject.SetActive(shown);
         textMenu?.gameObject.SetActive(shown);
         foreach (var toggle in gosterAnahtari) toggle.SetIsOnWithoutNotify(shown);
