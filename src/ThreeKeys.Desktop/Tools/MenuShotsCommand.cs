@@ -1,12 +1,13 @@
 using System.CommandLine;
 using ThreeKeys.Game.Core;
+using ThreeKeys.Platform.Services;
 
 namespace ThreeKeys.Desktop.Tools;
 
 /// <summary>
 /// `screenshot-menus --out DIR`: starts the game on a fresh data folder and walks the first start and the
 /// menus through their own handlers, saving a picture of each screen: first character, tutorial offer,
-/// main menu, settings, shop, level list and level 1 opened.
+/// main menu, settings, shop, missions with some progress and their badges, idle coins, level list and level 1 opened.
 /// </summary>
 internal static class MenuShotsCommand
 {
@@ -17,9 +18,51 @@ internal static class MenuShotsCommand
         new("3-main-menu", hub => hub.EgitimeGec(1), 10),
         new("4-settings", hub => hub.Menu.UiTablolar("Settings"), 10),
         new("5-shop", hub => hub.Menu.UiTablolar("Shop"), 10),
-        new("6-level-list", hub => { hub.Menu.UiTablolar("Kapat"); hub.Menu.UiTablolar("Start"); }, 10),
-        new("7-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
+        new("6-missions", Missions, 10),
+        new("7-mission-badges", hub => hub.Menu.UiTablolar("Kapat"), 10),
+        new("8-idle-coins", IdleCoins, 10),
+        new("9-level-list", hub =>
+        {
+            hub.AfkReward.AfkTabloKapat();
+            Reachability(hub).IsReachable = false;
+            hub.Menu.UiTablolar("Kapat");
+            hub.Menu.UiTablolar("Start");
+        }, 10),
+        new("10-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
     };
+
+    /// <summary>Lines at different points: one claimed and moving on, two waiting, one completed.</summary>
+    private static void Missions(OyunLevel hub)
+    {
+        var mission = hub.Mission;
+        for (var i = 0; i < 4; i++) mission.MissionCharacter();
+        mission.CharacterOdulTopla();
+        for (var i = 0; i < 31; i++) mission.MissionSkill();
+        hub.so.hedefGorevlerAdet[3] = 2350;
+        mission.MissionCoin();
+        for (var i = 0; i < 28; i++)
+        {
+            mission.MissionSpin();
+            mission.SpinOdulTopla();
+        }
+        hub.Menu.UiTablolar("Kapat");
+        hub.Menu.UiTablolar("Missions");
+    }
+
+    /// <summary>A pile of coins counting toward the next one, with the time check passed.</summary>
+    private static void IdleCoins(OyunLevel hub)
+    {
+        hub.Menu.UiTablolar("Kapat");
+        Reachability(hub).IsReachable = true;
+        hub.GercekZaman.ZamaniCagir = true;
+        hub.AfkReward.geciciCoin = 137;
+        hub.AfkReward.nextCoinTime = hub.World.Services.Clock.UtcNow.AddSeconds(42);
+        hub.AfkReward.Save();
+        hub.AfkReward.UpdateEnergy();
+        hub.AfkReward.AfkTabloAc();
+    }
+
+    private static FixedReachability Reachability(OyunLevel hub) => (FixedReachability)hub.World.Services.Reachability;
 
     public static Command Build()
     {

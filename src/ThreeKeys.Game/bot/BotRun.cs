@@ -31,7 +31,10 @@ public sealed class BotRun
         Open();
         var maze = Hub.mazesGrp!.transform.GetChild(MazeLayout.MazeContainer).GetChild(level);
         var data = LevelTables.Load().Levels[level];
-        Bot = new LevelBot(Hub, new BotRoute(data, maze.position), BotTrapCrossing.For(Hub, level, data, maze.position));
+        var route = new BotRoute(data, maze.position);
+        // The tutorial maze's hidden wall is gone once the tutorial is done.
+        if (maze.Find("GizliDuvar") is { gameObject.activeSelf: false }) route.OpenTutorialWall();
+        Bot = new LevelBot(Hub, route, BotTrapCrossing.For(Hub, level, data, maze.position));
     }
 
     public OyunLevel Hub { get; }

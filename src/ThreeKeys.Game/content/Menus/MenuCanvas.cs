@@ -32,6 +32,8 @@ internal static class MenuCanvas
         Transform Panel(int index) => menu.uiObjeler[index].transform;
 
         var labels = MainMenuPanel.Build(Panel(MenuLayout.MainMenu), menu);
+        IdleRewardPanel.Build(canvas, Panel(MenuLayout.MainMenu), hub);
+        MissionsPanel.Build(Panel(MenuLayout.Missions), hub, Panel(MenuLayout.MainMenu));
         var menuSettings = SettingsPanel.Build(Panel(MenuLayout.SettingsPanel), menu, hub.Settings);
         var (pauseSettings, hudFrameRate) = InGameDisplay.Build(Panel(MenuLayout.InGame), hub.Settings);
         SettingsWiring.Wire(hub.Settings, menuSettings, pauseSettings);
