@@ -200,11 +200,11 @@ internal static class SlidingHazards
         flames.shape = ParticleShape.Box;
         flames.shapeScale = new Vector3(0.35f, 0.1f, 3.4f);
         flames.startColor = new Color(1f, 0.55f, 0.15f);
-        flames.startSize = 0.55f;
+        flames.startSize = 0.85f;
         flames.startSpeed = 2.2f;
-        flames.startLifetime = 0.5f;
-        flames.emissionRate = 70f;
+        flames.startLifetime = 0.6f;
+        flames.emissionRate = 140f;
         flames.coneAngle = 10f;
-        flames.maxParticles = 60;
+        flames.maxParticles = 100;
     }
 }
