@@ -89,7 +89,7 @@ internal static class SlidingHazards
         // Its own x runs along the frame's z, the coordinate it tests.
         var mover = Child(frame.transform, "Blade", Vector3.Zero, Yaw(-90f));
         Piece(mover.transform, "Foot", M.BladeFoot, art.DarkIron, Vector3.Zero);
-        Piece(mover.transform, "Edge", M.Blade, art.Steel, Vector3.Zero);
+        Piece(mover.transform, "Edge", M.Blade, art.Spikes, Vector3.Zero);
         Harm(mover, TrapTag, new Vector3(0f, 2.2f, 0f), new Vector3(0.5f, 3.9f, 3.4f));
         return mover.AddComponent<BicakHareket>();
     }
