@@ -32,6 +32,7 @@ internal static class Cli
         root.Subcommands.Add(Tools.RunShotsCommand.Build());
         root.Subcommands.Add(Tools.MenuShotsCommand.Build());
         root.Subcommands.Add(Tools.ShopShotsCommand.Build());
+        root.Subcommands.Add(Tools.EnemyShotsCommand.Build());
         return root;
     }
 

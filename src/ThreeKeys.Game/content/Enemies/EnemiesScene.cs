@@ -31,8 +31,8 @@ public static class EnemiesScene
         float AttackLinger, float SightRadius, float SightAngle);
 
     public static readonly float ZombieAttackRange = 5f;
-    private static readonly Kind ZombieKind = new("Zombie", false, 28f, 9f, 5f, 6.5f, 40f, 1.2f, 30f, 110f);
-    private static readonly Kind WizardKind = new("Wizard", true, 32f, 8f, 20f, 24f, 45f, 1.6f, 34f, 100f);
+    private static readonly Kind ZombieKind = new("Zombie", false, 28f, 9f, 5f, 6.5f, 40f, 1.2f, 30f, 120f);
+    private static readonly Kind WizardKind = new("Wizard", true, 32f, 8f, 20f, 24f, 45f, 1.6f, 34f, 120f);
 
     public static void Build(World world, OyunLevel hub, LevelTables tables)
     {
@@ -79,7 +79,7 @@ public static class EnemiesScene
 
         var agent = root.AddComponent<NavMeshAgent>();
         agent.speed = ThreeKeys.Game.Enemies.Enemy.PatrolSpeed;
-        agent.acceleration = 30f;
+        agent.acceleration = 60f;
         agent.angularSpeed = 400f;
         agent.stoppingDistance = 0.5f;
         agent.enabled = false;

@@ -42,7 +42,7 @@ internal static class ZombieModel
             p.Glow(head, name, Primitives.Sphere(0.065f, 8, 6), EyeGlow, 2.4f, new Vector3(side * 0.2f, 0.56f, 0.54f));
         }
         p.Part(head, "Jaw", Primitives.Box(new Vector3(0.44f, 0.16f, 0.3f)), Swatch.Skin, new Vector3(0f, 0.1f, 0.3f), turn: Rotations.Euler(18f, 0f, 0f));
-        p.Part(head, "Mouth", Primitives.Box(new Vector3(0.34f, 0.14f, 0.08f)), Swatch.Eyes, new Vector3(0f, 0.27f, 0.5f), turn: Rotations.Euler(0f, 0f, 0f));
+        p.Part(head, "Mouth", Primitives.Box(new Vector3(0.34f, 0.14f, 0.08f)), Swatch.Belt, new Vector3(0f, 0.27f, 0.5f));
 
         foreach (var (name, side) in new[] { ("LeftArm", -1f), ("RightArm", 1f) })
         {
