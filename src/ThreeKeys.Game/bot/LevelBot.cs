@@ -2,6 +2,7 @@ using System.Numerics;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Player;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Game.Bot;
 
@@ -21,8 +22,15 @@ public sealed class LevelBot
     private const float StuckSeconds = 1.5f;
     private const float CameraFollow = 4f;
 
+    /// <summary>Longest the bot waits for an enemy to move out of its way before walking on regardless.</summary>
+    private const float PatienceSeconds = 6f;
+    public static bool Avoid = Environment.GetEnvironmentVariable("BOT_AVOID") == "1";
+
     private readonly OyunLevel _hub;
     private readonly BotRoute _route;
+    private readonly BotEnemies _enemies;
+    private bool _blocked;
+    private float _waited;
     private readonly List<Vector3> _corners = new();
     private int _corner;
     private Vector3 _lastProgressPoint;
@@ -33,6 +41,7 @@ public sealed class LevelBot
     {
         _hub = hub;
         _route = route;
+        _enemies = new BotEnemies(hub);
     }
 
     /// <summary>Index of the goal being walked to; past the last one the route is done.</summary>
@@ -67,24 +76,65 @@ public sealed class LevelBot
             if (Done) { joystick.input = Vector2.Zero; return; }
             goal = _route.Goals[Goal].Point;
         }
-        if (_corners.Count == 0 || _corner >= _corners.Count) Replan(here, goal);
+        if (_enemies.Refresh(here, frameTime) || _corners.Count == 0 || _corner >= _corners.Count) Replan(here, goal);
+        if (_enemies.Dodge(here, _route.IsSafe) is { } aside)
+        {
+            Steer(joystick, here + aside, frameTime);
+            return;
+        }
+        if (_blocked)
+        {
+            // An enemy stands in every way to the goal: keep out of its reach until it moves on.
+            _waited += frameTime;
+            joystick.input = Vector2.Zero;
+            return;
+        }
         while (_corner < _corners.Count - 1 && Flat(_corners[_corner] - here).Length() < CornerReach) _corner++;
         var toward = _corner < _corners.Count ? _corners[_corner] : goal;
+        Steer(joystick, toward, frameTime);
+        WatchProgress(here, goal, frameTime);
+    }
 
+    /// <summary>Points the stick at a spot, relative to the camera, and turns the camera after it.</summary>
+    private void Steer(Joystick joystick, Vector3 toward, float frameTime)
+    {
+        var here = _hub.MyPlayer.transform.position;
         var heading = MathF.Atan2(toward.X - here.X, toward.Z - here.Z) * Mathf.Rad2Deg;
         var cameraYaw = _hub.MyCamera.transform.eulerAngles.Y;
         var relative = (heading - cameraYaw) * Mathf.Deg2Rad;
         joystick.input = new Vector2(MathF.Sin(relative), MathF.Cos(relative));
         TurnCamera(Mathf.DeltaAngle(cameraYaw, heading), frameTime);
-        WatchProgress(here, goal, frameTime);
     }
 
     private float Reach(int opensDoor) => opensDoor > 0 ? KeyReach : Goal == _route.Goals.Count - 1 ? FinishReach : GoalReach;
 
+    /// <summary>
+    /// Away from an enemy that has noticed the character and is close; else round every enemy to the goal;
+    /// with no way round, wait a while, then walk the plain way.
+    /// </summary>
     private void Replan(Vector3 from, Vector3 goal)
     {
         _corners.Clear();
         _corner = 0;
+        _blocked = false;
+        if (Avoid && _enemies.Pursuer is { } pursuer && _route.Retreat(from, pursuer, BotEnemies.FleeDistance + 8f, _corners)) return;
+        if (Avoid && _enemies.Threats.Count > 0)
+        {
+            if (_route.PlanAvoiding(from, goal, _corners, _enemies.Threats))
+            {
+                _waited = 0f;
+                return;
+            }
+            _corners.Clear();
+            // Waiting in a wizard's sight is no wait at all: back off from the nearest one instead.
+            if (_enemies.NearestWizard(from) is { } wizard && _route.Retreat(from, wizard, BotEnemies.WizardFleeDistance, _corners)) return;
+            if (_waited < PatienceSeconds)
+            {
+                _blocked = true;
+                return;
+            }
+        }
+        else _waited = 0f;
         _route.Plan(from, goal, _corners);
     }
 

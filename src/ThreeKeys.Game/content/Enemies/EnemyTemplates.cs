@@ -23,7 +23,7 @@ internal static class EnemyTemplates
 {
     public const string HitTag = "zombivurus";
     public const string ShotTag = "magicshot";
-    public const float HitLifetime = 0.3f;
+    public const float HitLifetime = 0.2f;
     public const float FireballLifetime = 4f;
     public const float StrongLifetime = 7f;
     public const float StrongSpeed = 9f;
