@@ -35,65 +35,6 @@ public sealed class BotRoute
     /// <summary>Corners from a point to a goal, on the bot's grid.</summary>
     public bool Plan(Vector3 from, Vector3 to, List<Vector3> corners) => _grid.FindPath(from, to, corners, out _);
 
-    private readonly List<(int X, int Z)> _closed = new();
-
-    /// <summary>
-    /// Corners from a point to a goal that keep each threat's berth, the ends themselves aside; false when
-    /// no such walk exists.
-    /// </summary>
-    public bool PlanAvoiding(Vector3 from, Vector3 to, List<Vector3> corners, IReadOnlyList<(Vector3 At, float Radius)> threats)
-    {
-        _closed.Clear();
-        foreach (var (at, radius) in threats) Close(at, radius, from, to);
-        var found = _grid.FindPath(from, to, corners, out var complete) && complete;
-        foreach (var (x, z) in _closed) _grid.SetWalkable(x, z, true);
-        return found;
-    }
-
-    private void Close(Vector3 at, float radius, Vector3 from, Vector3 to)
-    {
-        var (cx, cz) = _grid.CellIndex(at);
-        var reach = (int)MathF.Ceiling(radius / _grid.cellSize);
-        var keepClear = _grid.cellSize * 1.5f;
-        for (var z = cz - reach; z <= cz + reach; z++)
-        for (var x = cx - reach; x <= cx + reach; x++)
-        {
-            if (!_grid.IsWalkable(x, z)) continue;
-            var centre = _grid.CellCenter(x, z);
-            if (Flat(centre - at).Length() > radius || Flat(centre - from).Length() < keepClear || Flat(centre - to).Length() < keepClear) continue;
-            _grid.SetWalkable(x, z, false);
-            _closed.Add((x, z));
-        }
-    }
-
-    /// <summary>A walkable point some distance from a danger, as far from it as a few tries find, reachable from here.</summary>
-    public bool Retreat(Vector3 from, Vector3 danger, float distance, List<Vector3> corners)
-    {
-        var away = Flat(from - danger);
-        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitX;
-        var best = float.MinValue;
-        var found = false;
-        for (var k = 0; k < 12; k++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * k / 12f);
-            var direction = new Vector3(away.X * cos - away.Z * sin, 0f, away.X * sin + away.Z * cos);
-            var point = from + direction * distance;
-            if (!_grid.NearestWalkable(point, _grid.cellSize * 4f, out var walkable, out _)) continue;
-            // Round a corner, out of the danger's line of sight, is worth more than distance.
-            var score = Flat(walkable - danger).Length() + (_grid.IsClearLine(danger, walkable) ? 0f : 30f);
-            if (score <= best) continue;
-            if (!_grid.FindPath(from, walkable, _scratch, out var complete) || !complete) continue;
-            if (PathPasses(_scratch, danger, Flat(from - danger).Length() * 0.6f)) continue;
-            best = score;
-            corners.Clear();
-            corners.AddRange(_scratch);
-            found = true;
-        }
-        return found;
-    }
-
-    private readonly List<Vector3> _scratch = new();
-
     /// <summary>Whether stepping onto a point is harmless: no lava or pit there (a wall only stops the step).</summary>
     public bool IsSafe(Vector3 point) => !(CellAt(point) is { } tile && tile.IsDangerous());
 
@@ -103,15 +44,6 @@ public sealed class BotRoute
         var cell = new GridPoint((int)MathF.Floor(local.X / _level.CellSize), _level.Height - 1 - (int)MathF.Floor(local.Z / _level.CellSize));
         return _level.Contains(cell) ? _level[cell] : null;
     }
-
-    private static bool PathPasses(List<Vector3> corners, Vector3 danger, float within)
-    {
-        foreach (var corner in corners)
-            if (Flat(corner - danger).Length() < within) return true;
-        return false;
-    }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     public void OpenDoor(int door) => MazeNavigation.SetDoorOpen(_grid, _level, door, open: true);
 

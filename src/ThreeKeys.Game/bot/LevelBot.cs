@@ -22,15 +22,9 @@ public sealed class LevelBot
     private const float StuckSeconds = 1.5f;
     private const float CameraFollow = 4f;
 
-    /// <summary>Longest the bot waits for an enemy to move out of its way before walking on regardless.</summary>
-    private const float PatienceSeconds = 6f;
-    public static bool Avoid = Environment.GetEnvironmentVariable("BOT_AVOID") == "1";
-
     private readonly OyunLevel _hub;
     private readonly BotRoute _route;
     private readonly BotEnemies _enemies;
-    private bool _blocked;
-    private float _waited;
     private readonly List<Vector3> _corners = new();
     private int _corner;
     private Vector3 _lastProgressPoint;
@@ -76,17 +70,10 @@ public sealed class LevelBot
             if (Done) { joystick.input = Vector2.Zero; return; }
             goal = _route.Goals[Goal].Point;
         }
-        if (_enemies.Refresh(here, frameTime) || _corners.Count == 0 || _corner >= _corners.Count) Replan(here, goal);
+        if (_corners.Count == 0 || _corner >= _corners.Count) Replan(here, goal);
         if (_enemies.Dodge(here, _route.IsSafe) is { } aside)
         {
             Steer(joystick, here + aside, frameTime);
-            return;
-        }
-        if (_blocked)
-        {
-            // An enemy stands in every way to the goal: keep out of its reach until it moves on.
-            _waited += frameTime;
-            joystick.input = Vector2.Zero;
             return;
         }
         while (_corner < _corners.Count - 1 && Flat(_corners[_corner] - here).Length() < CornerReach) _corner++;
@@ -108,33 +95,10 @@ public sealed class LevelBot
 
     private float Reach(int opensDoor) => opensDoor > 0 ? KeyReach : Goal == _route.Goals.Count - 1 ? FinishReach : GoalReach;
 
-    /// <summary>
-    /// Away from an enemy that has noticed the character and is close; else round every enemy to the goal;
-    /// with no way round, wait a while, then walk the plain way.
-    /// </summary>
     private void Replan(Vector3 from, Vector3 goal)
     {
         _corners.Clear();
         _corner = 0;
-        _blocked = false;
-        if (Avoid && _enemies.Pursuer is { } pursuer && _route.Retreat(from, pursuer, BotEnemies.FleeDistance + 8f, _corners)) return;
-        if (Avoid && _enemies.Threats.Count > 0)
-        {
-            if (_route.PlanAvoiding(from, goal, _corners, _enemies.Threats))
-            {
-                _waited = 0f;
-                return;
-            }
-            _corners.Clear();
-            // Waiting in a wizard's sight is no wait at all: back off from the nearest one instead.
-            if (_enemies.NearestWizard(from) is { } wizard && _route.Retreat(from, wizard, BotEnemies.WizardFleeDistance, _corners)) return;
-            if (_waited < PatienceSeconds)
-            {
-                _blocked = true;
-                return;
-            }
-        }
-        else _waited = 0f;
         _route.Plan(from, goal, _corners);
     }
 
