@@ -20,7 +20,7 @@ public static class GameScene
         var menu = hubObject.AddComponent<Menu>();
         hub.Menu = menu;
         menu.OyunLevel = hub;
-        menu.privacyPolicyUrl = config.PrivacyPolicyUrl;
+        menu.privacyPolicyUrl = config.PrivacyPage(world.Services.Settings);
         HubValues.Apply(hub);
         MenuComponents(hubObject, hub);
 
@@ -64,5 +64,6 @@ public static class GameScene
         hub.BolumAc = bolumAc;
         hub.LoadingScreen = hubObject.AddComponent<LoadingScreen>();
         hub.manzara3D = ScenePlaceholders.Landscapes(world);
+        Scenery.SceneryMaterials.Build(settings, Art.GameArt.Shared.Textures);
     }
 }
