@@ -95,6 +95,32 @@ public class SightTests
         Assert.False(eyes.canSeePlayer);
     }
 
+    [Fact]
+    public void The_fire_turrets_eyes_see_down_an_open_corridor_and_not_past_a_wall()
+    {
+        using var game = new EnemyFixture(10);
+        var wizard = game.Wizard(0);
+        EnemyFixture.Brain(wizard).enabled = false;
+        EnemyFixture.Eyes(wizard).enabled = false;
+        var turret = wizard.AddComponent<AtesEtTuzakScript>();
+        turret.enabled = false;
+        turret.radius = 30f;
+        turret.angle = 90f;
+        turret.eyeHeight = EnemyFixture.EyeHeight;
+        turret.targetMask = 1 << game.World.Layers.NameToLayer("Player");
+        turret.obstructionMask = game.World.Layers.GetMask("Maze");
+
+        game.PutPlayer(game.FaceOpenLine(wizard, 12f));
+        game.Step();
+        turret.FieldOfViewCheck();
+        Assert.True(turret.canSeePlayer);
+
+        game.PutPlayer(TurnTillWalled(game, wizard, turret.radius));
+        game.Step();
+        turret.FieldOfViewCheck();
+        Assert.False(turret.canSeePlayer);
+    }
+
     private static Vector3 TurnTillWalled(EnemyFixture game, GameObject enemy, float reach)
     {
         for (var yaw = 0f; yaw < 360f; yaw += 15f)
