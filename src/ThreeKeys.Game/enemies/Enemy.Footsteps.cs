@@ -5,7 +5,7 @@ namespace ThreeKeys.Game.Enemies;
 
 public sealed partial class Enemy
 {
-    /// <summary>Within this distance of the player the steps are heard, louder the nearer.</summary>
+    /// <summary>Within this distance of the player the steps are heard, louder the nearer, and as loud as the effects are set.</summary>
     public const float HearingDistance = 40f;
 
     /// <summary>
@@ -28,10 +28,16 @@ public sealed partial class Enemy
 
     private void Step(AudioSource? source)
     {
-        var loudness = Mathf.Clamp01(1f - playerMesafe / HearingDistance);
+        var loudness = Mathf.Clamp01(1f - playerMesafe / HearingDistance) * EffectsLevel();
         if (source is null || loudness <= 0f) return;
         source.volume = _stepVolume * loudness;
         source.Play();
+    }
+
+    private float EffectsLevel()
+    {
+        var sliders = OyunLevel?.Settings.sliderEffect;
+        return sliders is { Length: > 0 } && sliders[^1] is { } slider ? Mathf.Clamp01(slider.value) : 1f;
     }
 
     private void FindFootsteps(Transform holder)
