@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Player;
+using ThreeKeys.Game.Skill;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
 
@@ -24,6 +25,7 @@ public sealed class LevelBot
 
     private readonly OyunLevel _hub;
     private readonly BotRoute _route;
+    private readonly BotTrapCrossing? _traps;
     private readonly BotEnemies _enemies;
     private readonly List<Vector3> _corners = new();
     private int _corner;
@@ -31,16 +33,19 @@ public sealed class LevelBot
     private float _sinceProgress;
     private bool _jumpHeld;
 
-    public LevelBot(OyunLevel hub, BotRoute route)
+    public LevelBot(OyunLevel hub, BotRoute route, BotTrapCrossing? traps = null)
     {
         _hub = hub;
         _route = route;
+        _traps = traps;
         _enemies = new BotEnemies(hub);
     }
 
     /// <summary>Index of the goal being walked to; past the last one the route is done.</summary>
     public int Goal { get; private set; }
     public bool Done => Goal >= _route.Goals.Count;
+    /// <summary>True while it waits at a trap or crosses one.</summary>
+    public bool AtTrap => _traps?.Busy ?? false;
     public string GoalName => Done ? "done" : _route.Goals[Goal].Name;
 
     /// <summary>Sets this frame's inputs; call before the world steps.</summary>
@@ -52,6 +57,7 @@ public sealed class LevelBot
             input.SetKey(KeyCode.Space, false);
             _jumpHeld = false;
         }
+        _traps?.Observe(_hub.World.Time.time);
         var player = _hub.MyPlayer;
         var joystick = player.joystick!;
         if (Done || !player.controller.enabled)
@@ -71,13 +77,15 @@ public sealed class LevelBot
             goal = _route.Goals[Goal].Point;
         }
         if (_corners.Count == 0 || _corner >= _corners.Count) Replan(here, goal);
-        if (_enemies.Dodge(here, _route.IsSafe) is { } aside)
+        // A fireball coming is stepped away from, unless that would be into a trap being waited at or crossed.
+        if (!AtTrap && _enemies.Dodge(here, _route.IsSafe) is { } aside)
         {
             Steer(joystick, here + aside, frameTime);
             return;
         }
         while (_corner < _corners.Count - 1 && Flat(_corners[_corner] - here).Length() < CornerReach) _corner++;
         var toward = _corner < _corners.Count ? _corners[_corner] : goal;
+        if (_traps is not null && PastTraps(here, goal, frameTime, ref toward)) return;
         Steer(joystick, toward, frameTime);
         WatchProgress(here, goal, frameTime);
     }
@@ -91,6 +99,24 @@ public sealed class LevelBot
         var relative = (heading - cameraYaw) * Mathf.Deg2Rad;
         joystick.input = new Vector2(MathF.Sin(relative), MathF.Cos(relative));
         TurnCamera(Mathf.DeltaAngle(cameraYaw, heading), frameTime);
+    }
+
+    /// <summary>Lets the trap crossing steer; true when the bot stands and waits this frame.</summary>
+    private bool PastTraps(Vector3 here, Vector3 goal, float frameTime, ref Vector3 toward)
+    {
+        var wait = _traps!.Steer(here, _corners, _corner, frameTime, _hub.kalkanAktif, ref toward);
+        if (_traps.WantsShield && _hub.so.skillAdet[SkillLayout.Shield] > 0) _hub.Skills.Skiller(SkillLayout.Shield);
+        if (_traps.Finished)
+        {
+            Replan(here, goal);
+            toward = _corners.Count > 0 ? _corners[0] : goal;
+        }
+        if (!wait) return false;
+        _hub.MyPlayer.joystick!.input = Vector2.Zero;
+        TurnCamera(0f, frameTime);
+        _lastProgressPoint = here;
+        _sinceProgress = 0f;
+        return true;
     }
 
     private float Reach(int opensDoor) => opensDoor > 0 ? KeyReach : Goal == _route.Goals.Count - 1 ? FinishReach : GoalReach;
