@@ -38,6 +38,7 @@ public static class GameScene
         counter.gosterAnahtari = frameRateSwitches;
         foreach (var toggle in frameRateSwitches) toggle.onValueChanged.Add(counter.Goster);
         LevelFlow.LevelFlowScene.Build(world, hub, Mazes.LevelTables.Load());
+        Enemies.EnemiesScene.Build(world, hub, Mazes.LevelTables.Load());
 
         hubObject.SetActive(true);
     }

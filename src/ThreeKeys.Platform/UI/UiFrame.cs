@@ -26,6 +26,7 @@ public sealed class UiFrame
             var screen = root.World.Screen;
             var canvasToScreen = Matrix3x2.CreateScale(root.scaleFactor) *
                                  Matrix3x2.CreateTranslation(screen.width * 0.5f, screen.height * 0.5f);
+            if (root.renderMode == RenderMode.WorldSpace && !root.TryWorldToScreen(out canvasToScreen)) continue;
             var worldToCanvas = root.transform.worldToLocalMatrix;
             var element = canvas.transform;
             if (ReferenceEquals(root, canvas))
