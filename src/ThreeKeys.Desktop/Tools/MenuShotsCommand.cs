@@ -20,7 +20,9 @@ internal static class MenuShotsCommand
         new("2-tutorial-offer", hub => hub.IlkKarakteriSec(0), 10),
         new("3-main-menu", hub => hub.EgitimeGec(1), 10),
         new("4-settings", hub => hub.Menu.UiTablolar("Settings"), 10),
-        new("5-shop", hub => hub.Menu.UiTablolar("Shop"), 10),
+        new("4-settings-display", hub => SettingsPage(hub, "DisplayPanel", true), 10),
+        new("4-settings-controls", hub => { SettingsPage(hub, "DisplayPanel", false); SettingsPage(hub, "ControlsPanel", true); }, 10),
+        new("5-shop", hub => { SettingsPage(hub, "ControlsPanel", false); hub.Menu.UiTablolar("Shop"); }, 10),
         new("6-missions", Missions, 10),
         new("7-mission-badges", hub => hub.Menu.UiTablolar("Kapat"), 10),
         new("8-idle-coins", IdleCoins, 10),
@@ -48,6 +50,9 @@ internal static class MenuShotsCommand
     };
 
     /// <summary>Lines at different points: one claimed and moving on, two waiting, one completed.</summary>
+    private static void SettingsPage(OyunLevel hub, string name, bool shown) =>
+        hub.Menu.uiObjeler[MenuLayout.SettingsPanel].transform.Find(name)?.gameObject.SetActive(shown);
+
     private static void Missions(OyunLevel hub)
     {
         var mission = hub.Mission;

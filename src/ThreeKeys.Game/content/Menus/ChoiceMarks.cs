@@ -3,7 +3,7 @@ using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Game.Content.Menus;
 
-/// <summary>The option labels of a settings row: the chosen one gold, the others dimmed, redrawn when shown and after a choice.</summary>
+/// <summary>The options of a settings row: the chosen one gold with its mark, the others dimmed, redrawn when shown and after a choice.</summary>
 internal sealed class ChoiceMarks : Component
 {
     private static readonly Color Chosen = new(1f, 0.81f, 0.44f);
@@ -17,6 +17,10 @@ internal sealed class ChoiceMarks : Component
     public void Refresh()
     {
         var pick = chosen();
-        for (var i = 0; i < labels.Length; i++) labels[i].color = i == pick ? Chosen : Dimmed;
+        for (var i = 0; i < labels.Length; i++)
+        {
+            labels[i].color = i == pick ? Chosen : Dimmed;
+            labels[i].transform.parent?.Find("Mark")?.gameObject.SetActive(i == pick);
+        }
     }
 }

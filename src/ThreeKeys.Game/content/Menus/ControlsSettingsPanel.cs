@@ -35,7 +35,7 @@ internal static class ControlsSettingsPanel
             var at = new Vector2(column == 0 ? -385f : 385f, 330f - i % RowsPerColumn * (RowHeight + 10f));
             var row = Widgets.Box(p, entry.Action.ToString(), at, new Vector2(RowWidth, RowHeight), MenuStyle.Row, 18f);
             row.raycastTarget = false;
-            Widgets.Text(row.transform, "Label", entry.Name, 32, MenuStyle.Cream, new Vector2(-RowWidth * 0.5f + 130f, 0f),
+            Widgets.Text(row.transform, "Label", entry.Name, 32, MenuStyle.Cream, new Vector2(-RowWidth * 0.5f + 145f, 0f),
                 new Vector2(240f, RowHeight), TextAnchor.MiddleLeft, bold: true);
             keyLabels[i] = BindButton(row.transform, "Key", new Vector2(60f, 0f), 200f, () => rebinder.Listen(entry.Action));
             padLabels[i] = BindButton(row.transform, "Pad", new Vector2(250f, 0f), 170f, () => rebinder.Listen(entry.Action));
@@ -56,7 +56,7 @@ internal static class ControlsSettingsPanel
 
         var settings = hub.Settings;
         Toggle(p, "InvertY", "Invert look", new Vector2(-385f, -300f), () => settings.InvertY, settings.SetInvertY);
-        Toggle(p, "OnScreenControls", "Touch controls", new Vector2(385f, -300f), () => settings.OnScreenControls, settings.SetOnScreenControls);
+        Toggle(p, "OnScreenControls", "On-screen controls", new Vector2(385f, -300f), () => settings.OnScreenControls, settings.SetOnScreenControls);
         Widgets.IconButton(p, "Reset", MenuIcons.Back, "Defaults", rebinder.ResetAll, new Vector2(300f, 84f), new Vector2(-170f, -420f),
             MenuStyle.Orange);
         Widgets.IconButton(p, "Done", MenuIcons.Check, "Done", () => page.gameObject.SetActive(false), new Vector2(300f, 84f),
@@ -78,8 +78,8 @@ internal static class ControlsSettingsPanel
     {
         var row = Widgets.Box(parent, name, at, new Vector2(RowWidth, RowHeight + 10f), MenuStyle.Row, 18f);
         row.raycastTarget = false;
-        Widgets.Text(row.transform, "Label", title, 32, MenuStyle.Cream, new Vector2(-RowWidth * 0.5f + 150f, 0f),
-            new Vector2(280f, RowHeight), TextAnchor.MiddleLeft, bold: true);
+        Widgets.Text(row.transform, "Label", title, 30, MenuStyle.Cream, new Vector2(-RowWidth * 0.5f + 180f, 0f),
+            new Vector2(320f, RowHeight), TextAnchor.MiddleLeft, bold: true);
         var marks = row.gameObject.AddComponent<ChoiceMarks>();
         var labels = new Text[2];
         string[] options = ["On", "Off"];
@@ -90,7 +90,7 @@ internal static class ControlsSettingsPanel
             {
                 set(choice);
                 marks.Refresh();
-            }, new Vector2(80f + i * 190f, 0f), 170f);
+            }, new Vector2(110f + i * 170f, 0f), 150f);
         }
         marks.labels = labels;
         marks.chosen = () => on() ? 0 : 1;

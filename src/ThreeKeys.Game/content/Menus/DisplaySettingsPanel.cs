@@ -10,13 +10,13 @@ namespace ThreeKeys.Game.Content.Menus;
 /// <summary>The settings panel's display page: window mode, window size, v-sync and frame limit, stored at once.</summary>
 internal static class DisplaySettingsPanel
 {
-    private static readonly float[] RowY = { 230f, 110f, -10f, -130f };
+    private static readonly float[] RowY = { 130f, 20f, -90f, -200f };
 
     public static GameObject Build(Transform panel, Settings settings, ISettingsStore store)
     {
         var page = Widgets.Group(panel, "DisplayPanel", Vector2.Zero, new Vector2(1920f, 1080f));
         Widgets.Shade(page.transform);
-        Widgets.Window(page.transform, "Window", new Vector2(0f, -20f), new Vector2(1240f, 760f), "Display");
+        Widgets.Window(page.transform, "Window", new Vector2(0f, -20f), new Vector2(1240f, 700f), "Display");
         var p = page.transform;
 
         Choices(p, "Mode", MenuIcons.Eye, "Window", RowY[0], ["Windowed", "Fullscreen", "Borderless"], 224f,
@@ -33,8 +33,8 @@ internal static class DisplaySettingsPanel
             Change(settings, store, x => x with { Width = DisplayPrefs.Resolutions[next].Width, Height = DisplayPrefs.Resolutions[next].Height });
             ShowSize();
         }
-        Widgets.IconButton(size, "Smaller", MenuIcons.Back, "", () => Step(-1), new Vector2(76f, 76f), new Vector2(-130f, 0f), MenuStyle.Option);
-        Widgets.IconButton(size, "Larger", MenuIcons.Play, "", () => Step(1), new Vector2(76f, 76f), new Vector2(500f, 0f), MenuStyle.Option);
+        StepButton(size, "Smaller", "<", () => Step(-1), -130f);
+        StepButton(size, "Larger", ">", () => Step(1), 500f);
         page.gameObject.AddComponent<RefreshOnShow>().refresh = ShowSize;
 
         Choices(p, "VSync", MenuIcons.Sensitivity, "V-sync", RowY[2], ["On", "Off"], 180f,
@@ -46,10 +46,17 @@ internal static class DisplaySettingsPanel
             i => Change(settings, store, d => d with { FrameLimit = DisplayPrefs.FrameLimits[i] }));
 
         Widgets.Text(p, "Note", "Kept for the next start. F11 or Alt+Enter switch to the whole screen at any time.", MenuStyle.SmallSize,
-            MenuStyle.Muted, new Vector2(0f, -240f), new Vector2(1080f, 60f));
-        Widgets.CloseButton(p, () => page.gameObject.SetActive(false), new Vector2(585f, 325f));
+            MenuStyle.Muted, new Vector2(0f, -295f), new Vector2(1080f, 60f));
+        Widgets.CloseButton(p, () => page.gameObject.SetActive(false), new Vector2(585f, 295f));
         page.gameObject.SetActive(false);
         return page.gameObject;
+    }
+
+    private static void StepButton(Transform row, string name, string sign, Action onClick, float x)
+    {
+        var face = Widgets.Box(row, name, new Vector2(x, 0f), new Vector2(76f, 76f), MenuStyle.Option, 18f);
+        face.gameObject.AddComponent<Button>().onClick.Add(onClick);
+        Widgets.Text(face.transform, "Label", sign, 44, MenuStyle.Gold, Vector2.Zero, new Vector2(70f, 76f), bold: true);
     }
 
     /// <summary>A row of options; the chosen one is gold.</summary>

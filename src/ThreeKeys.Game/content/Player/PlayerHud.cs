@@ -58,10 +58,10 @@ internal static class PlayerHud
     /// <summary>Along the bottom of a run: the keys or pad buttons of every control, for the device in use.</summary>
     private static void KeyStrip(Transform hud, OyunLevel hub)
     {
-        var strip = Widgets.Box(hud, "KeyPrompts", new Vector2(0f, 30f), new Vector2(1360f, 46f), new Color(0.05f, 0.05f, 0.07f, 0.45f), 23f,
+        var strip = Widgets.Box(hud, "KeyPrompts", new Vector2(0f, 28f), new Vector2(880f, 42f), new Color(0.05f, 0.05f, 0.07f, 0.5f), 21f,
             Anchors.Bottom);
         strip.raycastTarget = false;
-        var text = Widgets.Text(strip.transform, "Text", "", MenuStyle.SmallSize - 4, MenuStyle.Cream, Vector2.Zero, new Vector2(1340f, 44f));
+        var text = Widgets.Text(strip.transform, "Text", "", 22, MenuStyle.Cream, Vector2.Zero, new Vector2(866f, 40f));
         var prompt = strip.gameObject.AddComponent<PromptText>();
         prompt.OyunLevel = hub;
         prompt.text = text;

@@ -37,11 +37,11 @@ public static class ControlPrompts
     public static string Strip(InputDevice device, KeyBindings keys) => device switch
     {
         InputDevice.KeyboardMouse =>
-            $"{MoveKeys(keys)}  walk     Mouse  look     {K(keys, GameAction.Jump)}  jump     {K(keys, GameAction.Torch)}  torch     " +
-            $"{SkillKeys(keys, pad: false)}  skills     {K(keys, GameAction.Pause)}  pause",
+            $"{MoveKeys(keys)} walk  ·  Mouse look  ·  {K(keys, GameAction.Jump)} jump  ·  {K(keys, GameAction.Torch)} torch  ·  " +
+            $"{SkillKeys(keys, pad: false)} skills  ·  {K(keys, GameAction.Pause)} pause",
         InputDevice.Gamepad =>
-            $"Left stick  walk     Right stick  look     {P(keys, GameAction.Jump)}  jump     {P(keys, GameAction.Torch)}  torch     " +
-            $"{SkillKeys(keys, pad: true)}  skills     {P(keys, GameAction.Pause)}  pause",
+            $"Sticks walk, look  ·  {P(keys, GameAction.Jump)} jump  ·  {P(keys, GameAction.Torch)} torch  ·  " +
+            $"{SkillKeys(keys, pad: true)} skills  ·  {P(keys, GameAction.Pause)} pause",
         _ => "",
     };
 
@@ -53,17 +53,19 @@ public static class ControlPrompts
             { Length: 4 } letters ? letters : string.Join(" ", K(keys, GameAction.MoveForward), K(keys, GameAction.MoveLeft),
                 K(keys, GameAction.MoveBack), K(keys, GameAction.MoveRight));
 
-    /// <summary>"1-6" for the default keys, else the six names in skill order.</summary>
+    /// <summary>"1-6" for the default keys, "D-pad, LB, RB" for the default buttons, else the six names in skill order.</summary>
     private static string SkillKeys(KeyBindings keys, bool pad)
     {
         var names = new string[ActionList.SkillCount];
-        var inARow = !pad;
+        var defaults = true;
         for (var i = 0; i < names.Length; i++)
         {
-            var key = pad ? keys.Pad(ActionList.Skill(i)) : keys.Key(ActionList.Skill(i));
+            var action = ActionList.Skill(i);
+            var key = pad ? keys.Pad(action) : keys.Key(action);
             names[i] = KeyNames.Of(key);
-            if (key != KeyCode.Alpha1 + i) inARow = false;
+            if (key != (pad ? ActionList.All[(int)action].Pad : ActionList.All[(int)action].Key)) defaults = false;
         }
-        return inARow ? "1-6" : string.Join(" ", names);
+        if (defaults) return pad ? "D-pad, LB, RB" : "1-6";
+        return string.Join(" ", names);
     }
 }

@@ -81,7 +81,7 @@ public sealed class KeyBindings
     public bool PausePressed(Platform.Input input) => Pressed(input, GameAction.Pause) || input.GetKeyDown(KeyCode.Escape);
 
     /// <summary>
-    /// The walking input: the bound keys and the arrows give -1, 0 or 1 per axis; with none of them held,
+    /// The walking input: the bound keys and pad buttons and the arrows give -1, 0 or 1 per axis; with none of them held,
     /// the stick's axes as the backend reports them.
     /// </summary>
     public Vector2 Move(Platform.Input input)
@@ -95,7 +95,7 @@ public sealed class KeyBindings
     public bool AnyMoveKeyHeld(Platform.Input input)
     {
         for (var a = GameAction.MoveForward; a <= GameAction.MoveRight; a++)
-            if (input.GetKey(_keys[(int)a])) return true;
+            if (input.GetKey(_keys[(int)a]) || input.GetKey(_pads[(int)a])) return true;
         return input.GetKey(KeyCode.UpArrow) || input.GetKey(KeyCode.DownArrow) || input.GetKey(KeyCode.LeftArrow) ||
             input.GetKey(KeyCode.RightArrow);
     }
@@ -103,13 +103,13 @@ public sealed class KeyBindings
     public bool AnyMoveKeyReleased(Platform.Input input)
     {
         for (var a = GameAction.MoveForward; a <= GameAction.MoveRight; a++)
-            if (input.GetKeyUp(_keys[(int)a])) return true;
+            if (input.GetKeyUp(_keys[(int)a]) || input.GetKeyUp(_pads[(int)a])) return true;
         return input.GetKeyUp(KeyCode.UpArrow) || input.GetKeyUp(KeyCode.DownArrow) || input.GetKeyUp(KeyCode.LeftArrow) ||
             input.GetKeyUp(KeyCode.RightArrow);
     }
 
     private float Axis(Platform.Input input, GameAction action, KeyCode arrow) =>
-        input.GetKey(_keys[(int)action]) || input.GetKey(arrow) ? 1f : 0f;
+        input.GetKey(_keys[(int)action]) || input.GetKey(_pads[(int)action]) || input.GetKey(arrow) ? 1f : 0f;
 
     private KeyCode Stored(string name, KeyCode fallback, bool gamepad)
     {
