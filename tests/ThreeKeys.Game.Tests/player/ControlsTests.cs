@@ -186,7 +186,7 @@ public sealed class ControlsTests
     {
         using var f = new PlayerFixture(level: 0);
         var menu = f.Game.Panel(MenuLayout.SettingsPanel);
-        menu.SetActive(true);
+        f.Hub.Menu.UiTablolar("Settings");
         f.Step();
         Pointer.Tap(f.Game.Host, Pointer.Named(menu.transform, "Controls"));
         var page = Pointer.Named(menu.transform, "ControlsPanel");
@@ -206,5 +206,44 @@ public sealed class ControlsTests
         Pointer.Tap(f.Game.Host, Pointer.Named(page.transform, "Reset"));
         Assert.Equal(KeyCode.Space, f.Hub.KeyBindings.Key(GameAction.Jump));
         Assert.Equal("Space", jumpKey.GetComponentInChildren<Text>()!.text);
+    }
+
+    [Fact]
+    public void The_display_page_stores_what_is_pressed()
+    {
+        using var f = new PlayerFixture(level: 0);
+        var menu = f.Game.Panel(MenuLayout.SettingsPanel);
+        f.Hub.Menu.UiTablolar("Settings");
+        f.Step();
+        Pointer.Tap(f.Game.Host, Pointer.Named(menu.transform, "Display"));
+        var page = Pointer.Named(menu.transform, "DisplayPanel").transform;
+        Pointer.Tap(f.Game.Host, Pointer.Named(Pointer.Named(page, "Mode").transform, "Borderless"));
+        Pointer.Tap(f.Game.Host, Pointer.Named(page, "Larger"));
+        Pointer.Tap(f.Game.Host, Pointer.Named(Pointer.Named(page, "VSync").transform, "Off"));
+        Pointer.Tap(f.Game.Host, Pointer.Named(Pointer.Named(page, "FrameLimit").transform, "144"));
+        var stored = DisplayPrefs.Load(f.Game.Settings);
+        Assert.Equal(new DisplayPrefs(DisplayMode.Borderless, 1280, 800, false, 144), stored);
+        Assert.Equal("1280 x 800", Pointer.Named(page, "Value").GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void The_on_screen_controls_switch_on_the_controls_page_brings_the_joystick_back_to_a_keyboard_run()
+    {
+        using var f = new PlayerFixture();
+        f.Game.Host.Tap(KeyCode.Q);
+        f.Step();
+        Assert.False(f.Player.joystick!.gameObject.activeInHierarchy);
+        var menu = f.Game.Panel(MenuLayout.SettingsPanel);
+        var toggle = Pointer.Named(Pointer.Named(menu.transform, "ControlsPanel").transform, "OnScreenControls").transform;
+        Pointer.Named(menu.transform, "ControlsPanel").SetActive(true);
+        menu.SetActive(true);
+        f.Step();
+        Pointer.Tap(f.Game.Host, Pointer.Named(toggle, "On"));
+        Assert.Equal(1, f.Game.Settings.GetInt(Settings.OnScreenControlsKey));
+        menu.SetActive(false);
+        f.Game.Host.Tap(KeyCode.Q);
+        f.Step();
+        Assert.True(f.Player.joystick.gameObject.activeInHierarchy);
+        Assert.False(f.World.Input.cursorLocked);
     }
 }
