@@ -47,12 +47,16 @@ internal static class MenuShotsCommand
             hub.Menu.UiTablolar("Start");
         }, 10),
         new("18-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
+        new("19-run-with-keys", hub => hub.World.Input.activeDevice = Platform.InputDevice.KeyboardMouse, 150),
+        new("20-pause", hub => hub.GamePauseScript.OyunuDurdur(0), 10),
+        new("21-pause-controls", hub => hub.Menu.uiObjeler[MenuLayout.InGame].transform.GetChild(Game.Player.HudLayout.PausePage)
+            .Find("ControlsPanel")?.gameObject.SetActive(true), 10),
     };
 
-    /// <summary>Lines at different points: one claimed and moving on, two waiting, one completed.</summary>
     private static void SettingsPage(OyunLevel hub, string name, bool shown) =>
         hub.Menu.uiObjeler[MenuLayout.SettingsPanel].transform.Find(name)?.gameObject.SetActive(shown);
 
+    /// <summary>Lines at different points: one claimed and moving on, two waiting, one completed.</summary>
     private static void Missions(OyunLevel hub)
     {
         var mission = hub.Mission;
