@@ -47,7 +47,11 @@ internal static class MenuShotsCommand
             hub.Menu.UiTablolar("Start");
         }, 10),
         new("18-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
-        new("19-run-with-keys", hub => hub.World.Input.activeDevice = Platform.InputDevice.KeyboardMouse, 150),
+        new("19-run-with-keys", hub =>
+        {
+            hub.World.Input.activeDevice = Platform.InputDevice.KeyboardMouse;
+            hub.Skills.skillAcKapat();
+        }, 150),
         new("20-pause", hub => hub.GamePauseScript.OyunuDurdur(0), 10),
         new("21-pause-controls", hub => hub.Menu.uiObjeler[MenuLayout.InGame].transform.GetChild(Game.Player.HudLayout.PausePage)
             .Find("ControlsPanel")?.gameObject.SetActive(true), 10),

@@ -58,10 +58,10 @@ internal static class PlayerHud
     /// <summary>Along the bottom of a run: the keys or pad buttons of every control, for the device in use.</summary>
     private static void KeyStrip(Transform hud, OyunLevel hub)
     {
-        var strip = Widgets.Box(hud, "KeyPrompts", new Vector2(0f, 28f), new Vector2(880f, 42f), new Color(0.05f, 0.05f, 0.07f, 0.5f), 21f,
+        var strip = Widgets.Box(hud, "KeyPrompts", new Vector2(0f, 19f), new Vector2(880f, 32f), new Color(0.05f, 0.05f, 0.07f, 0.5f), 16f,
             Anchors.Bottom);
         strip.raycastTarget = false;
-        var text = Widgets.Text(strip.transform, "Text", "", 22, MenuStyle.Cream, Vector2.Zero, new Vector2(866f, 40f));
+        var text = Widgets.Text(strip.transform, "Text", "", 21, MenuStyle.Cream, Vector2.Zero, new Vector2(866f, 32f));
         var prompt = strip.gameObject.AddComponent<PromptText>();
         prompt.OyunLevel = hub;
         prompt.text = text;

@@ -45,6 +45,23 @@ public static class ControlPrompts
         _ => "",
     };
 
+    /// <summary>The badge on a skill button: its key or pad button, short; nothing for touch.</summary>
+    public static Func<InputDevice, KeyBindings, string> SkillBadge(int skill) => (device, keys) => device switch
+    {
+        InputDevice.KeyboardMouse => K(keys, ActionList.Skill(skill)),
+        InputDevice.Gamepad => ShortPad(keys.Pad(ActionList.Skill(skill))),
+        _ => "",
+    };
+
+    private static string ShortPad(KeyCode button) => button switch
+    {
+        KeyCode.DpadUp => "Up",
+        KeyCode.DpadDown => "Down",
+        KeyCode.DpadLeft => "Left",
+        KeyCode.DpadRight => "Right",
+        _ => KeyNames.Of(button),
+    };
+
     private static string K(KeyBindings keys, GameAction action) => KeyNames.Of(keys.Key(action));
     private static string P(KeyBindings keys, GameAction action) => KeyNames.Of(keys.Pad(action));
 

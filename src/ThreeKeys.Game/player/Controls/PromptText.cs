@@ -10,6 +10,8 @@ public sealed class PromptText : Component
     public OyunLevel OyunLevel = null!;
     public Text text = null!;
     public Func<InputDevice, KeyBindings, string> write = (_, _) => "";
+    /// <summary>Shown only while there is something to say (a key's badge under its label).</summary>
+    public GameObject? hideWhenEmpty;
 
     private InputDevice _device;
     private int _version = -1;
@@ -26,5 +28,6 @@ public sealed class PromptText : Component
         _device = device;
         _version = keys.Version;
         text.text = write(device, keys);
+        hideWhenEmpty?.SetActive(text.text.Length > 0);
     }
 }
