@@ -118,4 +118,38 @@ public sealed class CursorAndTouchControlsTests
         f.Game.Host.SetAxis(Platform.Input.MouseY, 0f);
         Assert.Equal(10f - sign * 20f * f.Camera.RotationSensitivity, f.Camera.Xaxis, 0.01f);
     }
+
+    private static GameObject SkillBadge(PlayerFixture f, int skill) =>
+        Pointer.Named(f.Hud.transform.GetChild(Skill.SkillLayout.SkillBar).GetChild(Skill.SkillLayout.Buttons).GetChild(skill), "KeyBadge");
+
+    /// <summary>The key line and the skill buttons' badges name the device's keys, follow a rebinding, and go for touch.</summary>
+    [Theory]
+    [InlineData(InputDevice.KeyboardMouse, "WASD walk", "1", "8")]
+    [InlineData(InputDevice.Gamepad, "Start pause", "Left", "Y")]
+    [InlineData(InputDevice.Touch, null, null, null)]
+    public void Prompts_name_the_keys_of_the_device_in_use(InputDevice device, string? line, string? badge, string? rebound)
+    {
+        using var f = new PlayerFixture();
+        Array.Fill(f.Hub.so.skillAdet, 2);
+        f.Hub.Skills.skillerAktif();
+        f.Hub.Skills.skillAcKapat();
+        f.RunFor(1f);
+        Use(f, device);
+        var strip = KeyPrompts(f).GetComponentInChildren<Text>(includeInactive: true)!;
+        var first = SkillBadge(f, 0);
+        if (line is null)
+        {
+            Assert.False(KeyPrompts(f).activeSelf);
+            Assert.False(first.activeSelf);
+            return;
+        }
+        Assert.Contains(line, strip.text);
+        Assert.True(first.activeInHierarchy);
+        Assert.Equal(badge, first.GetComponentInChildren<Text>()!.text);
+
+        f.Hub.KeyBindings.Bind(Game.Player.Controls.GameAction.Skill1, device == InputDevice.Gamepad ? KeyCode.JoystickButton3 : KeyCode.Alpha8);
+        f.Step();
+        Assert.Equal(rebound, first.GetComponentInChildren<Text>()!.text);
+        Assert.DoesNotContain(device == InputDevice.Gamepad ? "D-pad, LB, RB" : "1-6", strip.text);
+    }
 }
