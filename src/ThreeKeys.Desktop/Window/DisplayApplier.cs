@@ -34,12 +34,12 @@ internal sealed class DisplayApplier
             if (prefs.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
-        var storedMode = _store.HasKey(DisplayPrefs.ModeKey);
-        if ((first ? storedMode && !modeFromCommandLine : prefs.Mode != before.Mode)) SetMode(prefs.Mode);
-        var storedSize = _store.HasKey(DisplayPrefs.WidthKey);
-        if ((first ? storedSize && !sizeFromCommandLine : prefs.Width != before.Width || prefs.Height != before.Height) &&
-            prefs.Mode == DisplayMode.Windowed)
-            Resize(prefs.Width, prefs.Height);
+        var modeChanged = first ? _store.HasKey(DisplayPrefs.ModeKey) && !modeFromCommandLine : prefs.Mode != before.Mode;
+        if (modeChanged) SetMode(prefs.Mode);
+        var sizeChanged = first ? _store.HasKey(DisplayPrefs.WidthKey) && !sizeFromCommandLine
+            : prefs.Width != before.Width || prefs.Height != before.Height;
+        // Back in a window (or a new size chosen), the window takes the stored size.
+        if (prefs.Mode == DisplayMode.Windowed && (sizeChanged || (modeChanged && !first))) Resize(prefs.Width, prefs.Height);
     }
 
     private static void SetMode(DisplayMode mode)
