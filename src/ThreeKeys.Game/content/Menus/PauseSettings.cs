@@ -13,7 +13,7 @@ internal static class PauseSettings
         var group = Widgets.Screen(hud, "PauseSettings");
         Widgets.Shade(group.transform);
         var window = Widgets.Window(group.transform, "Window", new Vector2(0f, -20f), new Vector2(1240f, 960f), "Paused");
-        var frameRate = SettingsRows.FrameRateSwitch(window.transform, new Vector2(443f, -400f));
+        var frameRate = SettingsRows.FrameRateSwitch(window.transform, new Vector2(2f * SettingsRows.FootStep, SettingsRows.FootY + 20f));
         var controls = SettingsRows.Build(group.transform, settings, pausePanel: true);
         Widgets.CloseButton(group.transform, () => group.gameObject.SetActive(false), new Vector2(585f, 425f));
         UiLayers.Raise(group.gameObject, UiLayers.Dialog);

@@ -17,6 +17,10 @@ internal sealed record SettingsControls(Slider Effects, Slider Nature, Slider Mu
 internal static class SettingsRows
 {
     public const float Width = 1100f;
+    /// <summary>The foot of a settings window (1240 wide): five slots of buttons, the frame-rate switch last.</summary>
+    public const float FootY = -420f;
+    public const float FootStep = 236f;
+    public static readonly Vector2 FootSize = new(224f, 84f);
     private static readonly Color ViewDimmed = new(0.3f, 0.25f, 0.15f);
     private static readonly float[] RowY = { 270f, 160f, 50f, -60f, -180f, -300f };
 
@@ -63,7 +67,7 @@ internal static class SettingsRows
         return new SettingsControls(effects, nature, music, sensitivity, third, first, buttons);
     }
 
-    private static Transform Row(Transform parent, string name, Sprite icon, string label, float y)
+    internal static Transform Row(Transform parent, string name, Sprite icon, string label, float y)
     {
         var row = Widgets.Box(parent, name, new Vector2(0f, y), new Vector2(Width, 96f), MenuStyle.Row, 20f);
         row.raycastTarget = false;
@@ -79,12 +83,14 @@ internal static class SettingsRows
     /// </summary>
     public static Toggle FrameRateSwitch(Transform parent, Vector2 position)
     {
-        const float width = 300f;
-        var chip = Widgets.Box(parent, "FrameRateSwitch", position, new Vector2(width, 84f), MenuStyle.Option, 20f);
+        var width = FootSize.X;
+        var chip = Widgets.Box(parent, "FrameRateSwitch", position, FootSize, MenuStyle.Option, 20f);
         var box = Widgets.Box(chip.transform, "Box", new Vector2(-width * 0.5f + 44f, 0f), new Vector2(48f, 48f), MenuStyle.WindowHeader, 12f);
         box.raycastTarget = false;
         var check = Widgets.Icon(box.transform, "Check", MenuIcons.Check, 40f, Vector2.Zero, MenuStyle.Gold);
-        Widgets.Text(chip.transform, "Label", "Frame rate", 34, MenuStyle.Cream, new Vector2(30f, 0f), new Vector2(width - 100f, 84f), bold: true);
+        var label = Widgets.Text(chip.transform, "Label", "Frame rate", 34, MenuStyle.Cream, new Vector2(30f, 0f), new Vector2(width - 100f, FootSize.Y), bold: true);
+        label.wrap = false;
+        label.bestFit = true;
         var toggle = chip.gameObject.AddComponent<Toggle>();
         toggle.graphic = check.gameObject;
         check.gameObject.SetActive(false);
@@ -100,7 +106,7 @@ internal static class SettingsRows
     }
 
     /// <summary>A choice button: child 0 its icon or selection mark, child 1 its label, which is returned.</summary>
-    private static Text Option(Transform row, string name, string label, Sprite? icon, Action onClick, Vector2 position, float width)
+    internal static Text Option(Transform row, string name, string label, Sprite? icon, Action onClick, Vector2 position, float width)
     {
         var face = Widgets.Box(row, name, position, new Vector2(width, 76f), MenuStyle.Option, 18f);
         face.gameObject.AddComponent<Button>().onClick.Add(onClick);

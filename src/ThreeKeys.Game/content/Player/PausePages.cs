@@ -15,8 +15,6 @@ namespace ThreeKeys.Game.Content.Player;
 /// </summary>
 internal static class PausePages
 {
-    private const float FootY = -420f;
-    private static readonly Vector2 FootSize = new(270f, 96f);
 
     public static void Build(Transform hud, OyunLevel hub)
     {
@@ -24,9 +22,16 @@ internal static class PausePages
         var page = hud.GetChild(HudLayout.PausePage);
         foreach (var close in page.GetComponentsInChildren<Button>(includeInactive: true))
             if (close.gameObject.name == "Close") close.onClick.Add(() => pause.OyunuDurdur(1));
-        FootButton(page, "Resume", MenuIcons.Play, "Resume", -458f, MenuStyle.Green, () => pause.OyunuDurdur(1));
-        FootButton(page, "Restart", MenuIcons.Restart, "Restart", -163f, MenuStyle.Orange, () => pause.OyunuDurdur(2));
-        FootButton(page, "Menu", MenuIcons.Exit, "Menu", 132f, MenuStyle.Red, () => pause.OyunuDurdur(4));
+        FootButton(page, "Resume", MenuIcons.Play, "Resume", -2f * SettingsRows.FootStep, MenuStyle.Green, () => pause.OyunuDurdur(1));
+        FootButton(page, "Restart", MenuIcons.Restart, "Restart", -SettingsRows.FootStep, MenuStyle.Orange, () => pause.OyunuDurdur(2));
+        FootButton(page, "Menu", MenuIcons.Exit, "Menu", 0f, MenuStyle.Red, () => pause.OyunuDurdur(4));
+        var controls = ControlsSettingsPanel.Build(page, hub);
+        FootButton(page, "Controls", MenuIcons.Key, "Controls", SettingsRows.FootStep, MenuStyle.Blue, () =>
+        {
+            hub.Settings.PlayClick();
+            controls.SetActive(true);
+        });
+        controls.transform.SetAsLastSibling();
 
         var leave = Widgets.Screen(hud, "LeavePage");
         leave.transform.SetSiblingIndex(HudLayout.SecondPausePage);
@@ -50,5 +55,5 @@ internal static class PausePages
     }
 
     private static void FootButton(Transform page, string name, Sprite icon, string label, float x, Color colour, Action onClick) =>
-        Widgets.IconButton(page, name, icon, label, onClick, FootSize, new Vector2(x, FootY), colour);
+        Widgets.IconButton(page, name, icon, label, onClick, SettingsRows.FootSize, new Vector2(x, SettingsRows.FootY), colour);
 }
