@@ -6,7 +6,7 @@ namespace ThreeKeys.Desktop.Tools;
 /// <summary>
 /// `screenshot-menus --out DIR`: starts the game on a fresh data folder and walks the first start and the
 /// menus through their own handlers, saving a picture of each screen: first character, tutorial offer,
-/// main menu, settings, shop, level list and level 1 opened.
+/// main menu, settings, shop, level list, landscape shop and level 1 opened.
 /// </summary>
 internal static class MenuShotsCommand
 {
@@ -18,14 +18,17 @@ internal static class MenuShotsCommand
         new("4-settings", hub => hub.Menu.UiTablolar("Settings"), 10),
         new("5-shop", hub => hub.Menu.UiTablolar("Shop"), 10),
         new("6-level-list", hub => { hub.Menu.UiTablolar("Kapat"); hub.Menu.UiTablolar("Start"); }, 10),
-        new("7-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
+        new("7-landscape-shop", hub => hub.Menu.UiTablolar("Landscape"), 10),
+        new("8-level-1", hub => { hub.Menu.UiTablolar("Kapat"); hub.BolumAc.BolumAcEsit(1); }, 90),
     };
 
     public static Command Build()
     {
         var output = new Option<string>("--out") { Description = "Folder for the pictures.", Required = true };
         var command = new Command("screenshot-menus", "Walk the first start and the menus, saving a picture of each screen.") { output };
-        command.SetAction(result => ScriptedShots.Run(result.GetValue(output)!, Walk));
+        var scenery = new SceneryOptions();
+        scenery.AddTo(command);
+        command.SetAction(result => ScriptedShots.Run(result.GetValue(output)!, Walk, scenery.From(result)));
         return command;
     }
 }

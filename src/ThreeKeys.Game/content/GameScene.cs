@@ -36,11 +36,12 @@ public static class GameScene
         counter.textMenu = labels.FrameRate;
         counter.text = hudFrameRate;
         LevelFlow.LevelFlowScene.Build(world, hub, Mazes.LevelTables.Load());
+        Scenery.SceneryScene.Build(world, hub);
 
         hubObject.SetActive(true);
     }
 
-    /// <summary>Settings with its sounds, cameras and player root; level opening; the loading cover's owner; the scenery roots.</summary>
+    /// <summary>Settings with its sounds, cameras and player root; level opening; the loading cover's owner.</summary>
     private static void MenuComponents(GameObject hubObject, OyunLevel hub)
     {
         var world = hubObject.World;
@@ -62,6 +63,5 @@ public static class GameScene
         bolumAc.OyunLevel = hub;
         hub.BolumAc = bolumAc;
         hub.LoadingScreen = hubObject.AddComponent<LoadingScreen>();
-        hub.manzara3D = ScenePlaceholders.Landscapes(world);
     }
 }

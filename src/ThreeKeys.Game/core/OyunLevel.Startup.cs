@@ -18,6 +18,8 @@ public sealed partial class OyunLevel
         if (PlayerPrefs.HasKey(PrefKeys.GecisliReklamKayit)) GecisliReklamAdet = PlayerPrefs.GetInt(PrefKeys.GecisliReklamKayit);
         if (PlayerPrefs.HasKey(PrefKeys.GecisliRestartMainMenu)) GecisliRestartMainMenu = PlayerPrefs.GetInt(PrefKeys.GecisliRestartMainMenu);
 
+        SecilenHavaDurumu.HavaDurumuButton(so.havaDurumuId);
+
         Hp.HpCall();
         Skills.SkillsAdet();
 
@@ -25,6 +27,7 @@ public sealed partial class OyunLevel
         KarakterSatinAlindi();
         SkillSatinAl.skillAdetCagir();
         SkillUpgrade.YetenekKayitCagir();
+        KullanilanManzara.ManzaraKullanimda();
 
         CoinLabelsYaz();
 

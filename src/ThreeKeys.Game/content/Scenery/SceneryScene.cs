@@ -1,0 +1,90 @@
+using System.Numerics;
+using ThreeKeys.Game.Content.Art;
+using ThreeKeys.Game.Content.Menus;
+using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Scenery;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Rendering;
+
+namespace ThreeKeys.Game.Content.Scenery;
+
+/// <summary>
+/// Landscapes and weather: the four scenery roots, the sky rig, rain and snow, the menu camera's anchor,
+/// the landscape textures and meadow materials on the hub, the scenery components and the landscape shop.
+/// Built after the cameras, the in-game display and the mazes' materials exist.
+/// </summary>
+public static class SceneryScene
+{
+    /// <summary>The menu camera looks a little down from its anchor.</summary>
+    public const float MenuPitch = 4f;
+
+    public static void Build(World world, OyunLevel hub)
+    {
+        var hubObject = hub.gameObject;
+        var art = GameArt.Shared.Textures;
+        var weather = hubObject.AddComponent<SecilenHavaDurumu>();
+        weather.OyunLevel = hub;
+        hub.SecilenHavaDurumu = weather;
+        var select = hubObject.AddComponent<SecilenManzara>();
+        select.OyunLevel = hub;
+        hub.SecilenManzara = select;
+        var used = hubObject.AddComponent<KullanilanManzara>();
+        used.OyunLevel = hub;
+        hub.KullanilanManzara = used;
+        var buy = hubObject.AddComponent<SatinAlManzara>();
+        buy.OyunLevel = hub;
+
+        var render = RenderWorld.For(world).Settings;
+        weather.Skymat = render.skybox ??= Material.Sky(Color.white, Color.white, 1f);
+        WeatherTable.Apply(weather);
+        weather.PostProcessing = hub.Settings.postProcessing;
+
+        hub.mazeTextureler = art.Walls;
+        hub.mazeTopTextureler = art.WallTops;
+        hub.mazeDoorsTexture = art.Doors;
+        hub.cayirTextureler = art.Meadow;
+        hub.cayirGrassTreeMat = MeadowMaterials(art);
+
+        var paint = LandscapeKit.Paint("SceneryPaint");
+        var fronds = LandscapeKit.TwoSided(LandscapeKit.Paint("Fronds"));
+        var sea = new Material("Sea") { color = Color.white, renderQueue = Material.TransparentQueue };
+        sea.SetColor(SecilenHavaDurumu.SeaColour, new Color(0.1f, 0.55f, 0.7f));
+        var shallows = new Material(sea) { name = "SeaShallows" };
+        hub.Settings.grafikSeaMat = new[] { sea, shallows };
+        hub.manzara3D = new[]
+        {
+            IslandScenery.Build(world, art, sea, paint, fronds),
+            MeadowScenery.Build(world, hub.cayirGrassTreeMat, paint),
+            CanyonScenery.Build(world, art, paint),
+            DesertScenery.Build(world, art, paint),
+        };
+
+        hub.skyGroup = SkyRig.Build(world, weather);
+        hub.menuKamerPos = MenuAnchor(world, hub);
+        hub.rainSnow = Precipitation.Build(world, hub.Menu.kameralar[0], hub.menuKamerPos.transform, weather);
+
+        LandscapePanel.Build(hub.Menu.uiObjeler[MenuLayout.LandscapeWeather].transform, hub, buy, select, weather);
+    }
+
+    /// <summary>Grass 0 and 1 (blades, seen from both sides), the ground 2, the leaves 3.</summary>
+    private static Material[] MeadowMaterials(ArtTextures art)
+    {
+        var grassA = LandscapeKit.TwoSided(LandscapeKit.Paint("MeadowGrassA"));
+        var grassB = LandscapeKit.TwoSided(LandscapeKit.Paint("MeadowGrassB"));
+        var ground = LandscapeKit.Paint("MeadowGround", art.Meadow[0]);
+        ground.SetTexture(SecilenHavaDurumu.OcclusionMap, art.Meadow[3]);
+        var leaves = LandscapeKit.Paint("MeadowLeaves", art.Meadow[1]);
+        return new[] { grassA, grassB, ground, leaves };
+    }
+
+    /// <summary>The menu camera, moved under an anchor the landscapes place.</summary>
+    private static GameObject MenuAnchor(World world, OyunLevel hub)
+    {
+        var anchor = world.CreateObject("MenuCameraAnchor");
+        var camera = hub.Menu.kameralar[1].transform;
+        camera.SetParent(anchor.transform, worldPositionStays: false);
+        camera.localPosition = Vector3.Zero;
+        camera.localRotation = Rotations.Euler(MenuPitch, 0f, 0f);
+        return anchor;
+    }
+}
