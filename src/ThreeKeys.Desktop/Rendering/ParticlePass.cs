@@ -78,6 +78,10 @@ internal sealed class ParticlePass : IDisposable
                 size *= 0.5f + age * 1.5f;
                 fade = 1f - age;
                 break;
+            case ParticleKind.Rain:
+                // Drops passing right by the eye would smear across the view.
+                fade = Mathf.Clamp01((Vector3.Distance(position, eye) - 2f) / 8f);
+                break;
             case ParticleKind.Sparks:
             case ParticleKind.Snow:
             case ParticleKind.Generic:

@@ -53,12 +53,12 @@ internal static class Precipitation
         var snow = holder.AddComponent<ParticleSystem>();
         snow.kind = ParticleKind.Snow;
         snow.shape = ParticleShape.Box;
-        snow.shapeScale = new Vector3(80f, 80f, 2f);
+        snow.shapeScale = new Vector3(56f, 56f, 2f);
         snow.startSpeed = 0.3f;
         snow.startLifetime = 60f;
-        snow.emissionRate = 28f;
-        snow.maxParticles = 1500;
-        snow.startSize = 0.55f;
+        snow.emissionRate = 44f;
+        snow.maxParticles = 2000;
+        snow.startSize = 0.8f;
         snow.startColor = new Color(1f, 1f, 1f, 0.9f);
         snow.variation = 0.35f;
         snow.simulationSpeed = 5f;
