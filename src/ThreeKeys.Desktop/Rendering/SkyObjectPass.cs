@@ -76,6 +76,13 @@ internal sealed class SkyObjectPass : IDisposable
             _shader.Set(_tint, new Vector4(tint.r, tint.g, tint.b, tint.a));
             var glow = material.GetColor(Material.EmissionColor);
             _shader.Set(_emission, new Vector3(glow.r, glow.g, glow.b));
+            // Round things (clouds) show only their near side; flat ones both.
+            if (material.GetFloat(Material.Cull) >= 2f)
+            {
+                Rlgl.EnableBackfaceCulling();
+                Rlgl.SetCullFace(1);
+            }
+            else Rlgl.DisableBackfaceCulling();
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(_resources.Texture(material.mainTexture).Id);
             _shader.Set(_model, item.Model);

@@ -40,18 +40,26 @@ internal static class LandscapeKit
         return renderer;
     }
 
-    /// <summary>A child holding a drawn mesh.</summary>
+    /// <summary>A child holding a drawn mesh, cut into squares of ground each drawn by a child of its own.</summary>
     public static GameObject Piece(Transform parent, string name, SceneryMesh mesh, Material material)
     {
         var piece = Child(parent, name);
-        if (mesh.VertexCount > 0) Draw(piece, mesh.ToMesh(name), material);
+        AddChunks(piece, name, mesh, material);
         return piece;
     }
 
     /// <summary>Adds a second drawn part under a piece (trunks under their leaves, say).</summary>
-    public static void Part(GameObject piece, string name, SceneryMesh mesh, Material material)
+    public static void Part(GameObject piece, string name, SceneryMesh mesh, Material material) =>
+        AddChunks(Child(piece.transform, name), name, mesh, material);
+
+    private static void AddChunks(GameObject holder, string name, SceneryMesh mesh, Material material)
     {
-        if (mesh.VertexCount > 0) Draw(Child(piece.transform, name), mesh.ToMesh(name), material);
+        foreach (var (part, origin) in mesh.ToChunks(name))
+        {
+            var square = Child(holder.transform, part.name);
+            square.transform.position = origin;
+            Draw(square, part, material);
+        }
     }
 
     public static Material Paint(string name, Texture2D? texture = null, float tile = 1f)

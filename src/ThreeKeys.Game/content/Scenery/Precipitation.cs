@@ -35,8 +35,8 @@ internal static class Precipitation
         rain.shapeScale = new Vector3(80f, 80f, 2f);
         rain.startSpeed = 46f;
         rain.startLifetime = 0.8f;
-        rain.emissionRate = 1300f;
-        rain.maxParticles = 1200;
+        rain.emissionRate = 1100f;
+        rain.maxParticles = 950;
         rain.startSize = 1.3f;
         rain.startColor = new Color(0.75f, 0.8f, 0.9f, 0.45f);
         rain.variation = 0.2f;

@@ -10,16 +10,44 @@ namespace ThreeKeys.Game.Content.Scenery;
 /// </summary>
 internal sealed class SceneryMesh
 {
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Vector2> _uv = new();
-    private readonly List<Color> _colors = new();
-    private readonly List<int> _triangles = new();
+    /// <summary>Side of the squares the mesh is cut into, so each square's part can be culled and batched on its own.</summary>
+    public const float ChunkSize = 480f;
+
+    /// <summary>The shapes standing in one square of ground.</summary>
+    private sealed class Chunk
+    {
+        public readonly List<Vector3> Positions = new();
+        public readonly List<Vector3> Normals = new();
+        public readonly List<Vector2> Uv = new();
+        public readonly List<Color> Colors = new();
+        public readonly List<int> Triangles = new();
+    }
+
+    private readonly Dictionary<(int, int), Chunk> _chunks = new();
+    private Chunk _chunk = null!;
     private Matrix4x4 _place = Matrix4x4.Identity;
     private Matrix4x4 _turn = Matrix4x4.Identity;
     private Vector3 _offset;
 
-    public int VertexCount => _positions.Count;
+    public SceneryMesh() => Into(Vector3.Zero);
+
+    public int VertexCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var chunk in _chunks.Values) count += chunk.Positions.Count;
+            return count;
+        }
+    }
+
+    /// <summary>Shapes added next go to the square holding this point.</summary>
+    private void Into(Vector3 point)
+    {
+        var key = ((int)MathF.Floor(point.X / ChunkSize), (int)MathF.Floor(point.Z / ChunkSize));
+        if (!_chunks.TryGetValue(key, out var chunk)) _chunks[key] = chunk = new Chunk();
+        _chunk = chunk;
+    }
 
     /// <summary>Shapes added next stand at this point, turned by yaw degrees and scaled.</summary>
     public SceneryMesh At(Vector3 position, float yaw = 0f, float scale = 1f) => At(position, yaw, new Vector3(scale));
@@ -33,6 +61,7 @@ internal sealed class SceneryMesh
         _turn = rotation;
         _offset = Vector3.Zero;
         _place = Matrix4x4.CreateScale(scale) * rotation * Matrix4x4.CreateTranslation(position);
+        Into(position);
         return this;
     }
 
@@ -41,20 +70,21 @@ internal sealed class SceneryMesh
 
     public int Vertex(Vector3 local, Vector3 normal, Vector2 uv, Color colour)
     {
-        _positions.Add(Vector3.Transform(local + _offset, _place));
+        var c = _chunk;
+        c.Positions.Add(Vector3.Transform(local + _offset, _place));
         var n = Vector3.TransformNormal(normal, _turn);
-        _normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
-        _uv.Add(uv);
-        _colors.Add(colour);
-        return _positions.Count - 1;
+        c.Normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+        c.Uv.Add(uv);
+        c.Colors.Add(colour);
+        return c.Positions.Count - 1;
     }
 
     /// <summary>A triangle with corners clockwise seen from its front.</summary>
     public void Triangle(int a, int b, int c)
     {
-        _triangles.Add(a);
-        _triangles.Add(b);
-        _triangles.Add(c);
+        _chunk.Triangles.Add(a);
+        _chunk.Triangles.Add(b);
+        _chunk.Triangles.Add(c);
     }
 
     /// <summary>
@@ -65,7 +95,7 @@ internal sealed class SceneryMesh
     public void Turned(ReadOnlySpan<Vector2> rings, int sides, Func<int, Color> ringColour, float wobble = 0f, int seed = 0, float uvScale = 1f, float lean = 0f)
     {
         var top = MathF.Max(1e-3f, rings[^1].Y);
-        var first = _positions.Count;
+        var first = _chunk.Positions.Count;
         for (var r = 0; r < rings.Length; r++)
         {
             var (radius, height) = (rings[r].X, rings[r].Y);
@@ -102,7 +132,7 @@ internal sealed class SceneryMesh
     /// <summary>A lumpy ball: rock, bush or canopy.</summary>
     public void Blob(Vector3 centre, Vector3 radii, Color colour, int seed, float lumpiness = 0.25f, int sides = 9, int rings = 6)
     {
-        var first = _positions.Count;
+        var first = _chunk.Positions.Count;
         for (var r = 0; r <= rings; r++)
         {
             var v = (float)r / rings;
@@ -133,7 +163,7 @@ internal sealed class SceneryMesh
     /// <summary>A flat blade or leaf from base to tip, seen from both sides with a cull-off material.</summary>
     public void Blade(Vector3 from, Vector3 to, Vector3 across, float width, float droop, Color root, Color tip, int segments = 4)
     {
-        var first = _positions.Count;
+        var first = _chunk.Positions.Count;
         var side = Vector3.Normalize(across) * (width * 0.5f);
         var normal = Vector3.Normalize(Vector3.Cross(to - from, side));
         if (normal.Y < 0f) normal = -normal;
@@ -157,10 +187,25 @@ internal sealed class SceneryMesh
     /// <summary>A ground sheet over a square, height and colour from functions of the world point.</summary>
     public void Sheet(Vector2 min, Vector2 max, int cells, Func<float, float, float> height, Func<float, float, float, Color> colour, float uvTile)
     {
-        var first = _positions.Count;
         var step = (max - min) / cells;
-        for (var j = 0; j <= cells; j++)
-        for (var i = 0; i <= cells; i++)
+        var tile = Math.Max(1, (int)(ChunkSize / MathF.Max(step.X, step.Y)));
+        At(Vector3.Zero);
+        for (var j0 = 0; j0 < cells; j0 += tile)
+        for (var i0 = 0; i0 < cells; i0 += tile)
+        {
+            var i1 = Math.Min(cells, i0 + tile);
+            var j1 = Math.Min(cells, j0 + tile);
+            Into(new Vector3(min.X + step.X * (i0 + i1) * 0.5f, 0f, min.Y + step.Y * (j0 + j1) * 0.5f));
+            SheetTile(min, step, i0, i1, j0, j1, height, colour, uvTile);
+        }
+    }
+
+    private void SheetTile(Vector2 min, Vector2 step, int i0, int i1, int j0, int j1, Func<float, float, float> height,
+        Func<float, float, float, Color> colour, float uvTile)
+    {
+        var first = _chunk.Positions.Count;
+        for (var j = j0; j <= j1; j++)
+        for (var i = i0; i <= i1; i++)
         {
             var x = min.X + step.X * i;
             var z = min.Y + step.Y * j;
@@ -170,9 +215,9 @@ internal sealed class SceneryMesh
             var normal = Vector3.Normalize(new Vector3(-dx, 2f, -dz));
             Vertex(new Vector3(x, y, z), normal, new Vector2(x / uvTile, z / uvTile), colour(x, y, z));
         }
-        var stride = cells + 1;
-        for (var j = 0; j < cells; j++)
-        for (var i = 0; i < cells; i++)
+        var stride = i1 - i0 + 1;
+        for (var j = 0; j < j1 - j0; j++)
+        for (var i = 0; i < i1 - i0; i++)
         {
             var a = first + j * stride + i;
             // Facing up: clockwise seen from above in this left-handed space.
@@ -181,13 +226,42 @@ internal sealed class SceneryMesh
         }
     }
 
+    /// <summary>One mesh for everything added, in the space it was built in (for things that move as one).</summary>
     public Mesh ToMesh(string name)
     {
-        var mesh = new Mesh(name) { vertices = _positions.ToArray() };
-        mesh.normals = _normals.ToArray();
-        mesh.uv = _uv.ToArray();
-        mesh.colors = _colors.ToArray();
-        mesh.triangles = _triangles.ToArray();
+        var all = new Chunk();
+        foreach (var chunk in _chunks.Values)
+        {
+            var offset = all.Positions.Count;
+            all.Positions.AddRange(chunk.Positions);
+            all.Normals.AddRange(chunk.Normals);
+            all.Uv.AddRange(chunk.Uv);
+            all.Colors.AddRange(chunk.Colors);
+            foreach (var index in chunk.Triangles) all.Triangles.Add(index + offset);
+        }
+        return Build(name, all, Vector3.Zero);
+    }
+
+    /// <summary>A mesh per square of ground, each about the square's middle, with that middle.</summary>
+    public IEnumerable<(Mesh Mesh, Vector3 Origin)> ToChunks(string name)
+    {
+        foreach (var ((x, z), chunk) in _chunks)
+        {
+            if (chunk.Positions.Count == 0) continue;
+            var origin = new Vector3((x + 0.5f) * ChunkSize, 0f, (z + 0.5f) * ChunkSize);
+            yield return (Build($"{name}{x}_{z}", chunk, origin), origin);
+        }
+    }
+
+    private static Mesh Build(string name, Chunk chunk, Vector3 origin)
+    {
+        var positions = chunk.Positions.ToArray();
+        for (var i = 0; i < positions.Length; i++) positions[i] -= origin;
+        var mesh = new Mesh(name) { vertices = positions };
+        mesh.normals = chunk.Normals.ToArray();
+        mesh.uv = chunk.Uv.ToArray();
+        mesh.colors = chunk.Colors.ToArray();
+        mesh.triangles = chunk.Triangles.ToArray();
         return mesh;
     }
 

@@ -36,14 +36,16 @@ internal static class SkyRig
         glow.transform.localPosition = new Vector3(0f, 0f, -SkyDistance);
         var sun = Sky(rig.transform, "Sun", Disc(95f), SkyMaterial("Sun", SoftDisc.Sun, Color.white));
         sun.transform.localPosition = new Vector3(0f, 0f, -SkyDistance + 5f);
-        var day = Lamp(rig.transform, "DayLight", SecilenHavaDurumu.DayLightning, LightShadows.Soft);
+        var day = Lamp(rig.transform, "DayLight", SecilenHavaDurumu.DayLightning, LightShadows.Hard);
         var night = Lamp(rig.transform, "NightLight", SecilenHavaDurumu.NightLightning, LightShadows.Hard);
         night.transform.localRotation = Rotations.Euler(25f, 60f, 0f);
         night.color = new Color(0.36f, 0.45f, 0.7f);
         night.shadowStrength = 0.5f;
         night.gameObject.SetActive(false);
 
-        Sky(t, "Clouds", CloudBank(), SkyMaterial("Clouds", null, Color.white));
+        var clouds = SkyMaterial("Clouds", null, Color.white);
+        clouds.SetFloat(Material.Cull, 2f);
+        Sky(t, "Clouds", CloudBank(), clouds);
 
         var moon = Sky(t, "Moon", Disc(70f), SkyMaterial("Moon", SoftDisc.Sun, new Color(0.95f, 0.95f, 1f, 0.9f)));
         moon.transform.localPosition = Rotations.Euler(-14f, 150f, 0f).Rotate(new Vector3(0f, 0f, SkyDistance));
@@ -122,11 +124,11 @@ internal static class SkyRig
             var height = 170f + 140f * SceneryMesh.Hash(cloud, 3, 61);
             var centre = new Vector3(MathF.Cos(angle) * distance, height, MathF.Sin(angle) * distance);
             mesh.At(centre, angle * Mathf.Rad2Deg + 90f, 1f);
-            var puffs = 4 + (int)(SceneryMesh.Hash(cloud, 4, 61) * 4f);
+            var puffs = 3 + (int)(SceneryMesh.Hash(cloud, 4, 61) * 3f);
             for (var p = 0; p < puffs; p++)
             {
                 var along = (p - puffs * 0.5f) * 26f;
-                var size = 34f + 22f * SceneryMesh.Hash(cloud, p, 62);
+                var size = 40f + 24f * SceneryMesh.Hash(cloud, p, 62);
                 mesh.Blob(new Vector3(along, size * 0.15f, 8f * SceneryMesh.Hash(cloud, p, 63)), new Vector3(size, size * 0.45f, size * 0.7f),
                     new Color(1f, 1f, 1f, 0.92f), cloud * 10 + p, 0.18f, 8, 5);
             }
