@@ -22,8 +22,6 @@ public class AnimationAudioBenchmarks
     public void Setup()
     {
         _world = new World(ServiceSets.ForTests(Path.GetTempPath()));
-        _world.AddSystem(new AnimationSystem());
-        _world.AddSystem(new AudioSystem(NullAudioOutput.Instance));
 
         var swing = new AnimationClip("swing", 0.5f, loop: true)
             .Animate("Arm", AnimatedProperty.EulerZ, AnimationCurve.Smooth(new Keyframe(0f, -60f), new Keyframe(0.25f, 60f), new Keyframe(0.5f, -60f)))

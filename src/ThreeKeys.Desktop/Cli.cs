@@ -16,10 +16,12 @@ internal static class Cli
     public static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start on the whole screen." };
     public static readonly Option<string?> Size = new("--size") { Description = "Window size, WxH (default 1280x720)." };
     public static readonly Option<string?> TimeService = new("--time-service") { Description = "Host of the world-time service, e.g. https://worldtimeapi.org.", Recursive = true };
+    public static readonly Option<string?> PrivacyPage = WebPage("--privacy-page", "Address of the privacy-policy page.");
+    public static readonly Option<string?> StorePage = WebPage("--store-page", "Address of the store page the rate button opens.");
 
     public static RootCommand Build()
     {
-        var root = new RootCommand("ThreeKeys: a 3D maze game.") { DataDir, Headless, Frames, Offline, TimeService, Windowed, Fullscreen, Size };
+        var root = new RootCommand("ThreeKeys: a 3D maze game.") { DataDir, Headless, Frames, Offline, TimeService, PrivacyPage, StorePage, Windowed, Fullscreen, Size };
         root.SetAction(result =>
         {
             var options = RunOptions.From(result);
@@ -31,7 +33,10 @@ internal static class Cli
         root.Subcommands.Add(Tools.BotCommand.Build());
         root.Subcommands.Add(Tools.RunShotsCommand.Build());
         root.Subcommands.Add(Tools.MenuShotsCommand.Build());
+        root.Subcommands.Add(Tools.TutorialShotsCommand.Build());
         root.Subcommands.Add(Tools.ShopShotsCommand.Build());
+        root.Subcommands.Add(Tools.SaveKillLoopCommand.Build());
+        root.Subcommands.Add(Tools.SaveChurnCommand.Build());
         return root;
     }
 
@@ -54,5 +59,17 @@ internal static class Cli
         host.Step(Math.Max(0, frames));
         world.Shutdown();
         return 0;
+    }
+
+    /// <summary>An option holding a web page's address: anything but an http(s) address is refused.</summary>
+    private static Option<string?> WebPage(string name, string description)
+    {
+        var option = new Option<string?>(name) { Description = description + " Only http(s) addresses.", Recursive = true };
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } url && !SafeUrl.IsWebAddress(url))
+                result.AddError($"{name} takes an http or https address, not '{url}'.");
+        });
+        return option;
     }
 }

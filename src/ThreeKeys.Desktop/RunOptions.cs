@@ -13,6 +13,7 @@ internal sealed record RunOptions(DataDirectory DataDirectory, bool Headless, bo
     {
         var config = GameConfig.Default;
         if (result.GetValue(Cli.TimeService) is { Length: > 0 } host) config = config with { TimeServiceHost = host };
+        config = config with { PrivacyPolicyUrl = result.GetValue(Cli.PrivacyPage), StorePageUrl = result.GetValue(Cli.StorePage) };
         return new RunOptions(
             DataDirectory.Resolve(result.GetValue(Cli.DataDir)),
             result.GetValue(Cli.Headless),
@@ -24,6 +25,7 @@ internal sealed record RunOptions(DataDirectory DataDirectory, bool Headless, bo
     {
         Directory.CreateDirectory(DataDirectory.Path);
         IHttpGet http = Offline ? new NoHttp() : new HttpClientGet();
-        return ServiceSets.Real(DataDirectory, new ConsoleLog(), new FixedReachability(!Offline), http, quit);
+        IReachability reachability = Offline ? new FixedReachability(false) : new NetworkReachability();
+        return ServiceSets.Real(DataDirectory, new ConsoleLog(), reachability, http, quit);
     }
 }

@@ -1,3 +1,5 @@
+using ThreeKeys.Platform.Services;
+
 namespace ThreeKeys.Game;
 
 /// <summary>Settings outside the game logic: addresses of the services the game talks to.</summary>
@@ -7,10 +9,26 @@ public sealed record GameConfig
 
     /// <summary>Host of the world-time service, scheme included.</summary>
     public string TimeServiceHost { get; init; } = "https://worldtimeapi.org";
-    public string PrivacyPolicyUrl { get; init; } = "https://threekeys.example.org/privacy";
-    public string StorePageUrl { get; init; } = "https://threekeys.example.org/";
+
+    // The privacy-policy and store pages: an address given on the command line, else one kept in the
+    // settings store under these keys, else the game's own. Only http(s) addresses count.
+    public const string PrivacyPageKey = "privacypage";
+    public const string StorePageKey = "storepage";
+    public const string DefaultPrivacyPolicyUrl = "https://www.threekeysgame.com/privacy";
+    public const string DefaultStorePageUrl = "https://www.threekeysgame.com/rate";
+    public string? PrivacyPolicyUrl { get; init; }
+    public string? StorePageUrl { get; init; }
+    public string PrivacyPage(ISettingsStore store) => Page(PrivacyPolicyUrl, store, PrivacyPageKey, DefaultPrivacyPolicyUrl);
+    public string StorePage(ISettingsStore store) => Page(StorePageUrl, store, StorePageKey, DefaultStorePageUrl);
 
     public string TimeServiceUrl => TimeServiceHost.TrimEnd('/') + TimeServicePath;
 
     public static readonly GameConfig Default = new();
+
+    private static string Page(string? given, ISettingsStore store, string key, string fallback)
+    {
+        if (SafeUrl.IsWebAddress(given)) return given!;
+        var stored = store.HasKey(key) ? store.GetString(key) : null;
+        return SafeUrl.IsWebAddress(stored) ? stored! : fallback;
+    }
 }

@@ -11,9 +11,7 @@ public static class GameWorld
     /// <summary>The audio output defaults to silence; the desktop program passes the sound device.</summary>
     public static World Create(WorldServices services, GameConfig? config = null, IAudioOutput? audio = null)
     {
-        var world = new World(services);
-        // Sources of the first scene must find the device, so the audio system comes before the scene.
-        world.AddSystem(new AudioSystem(audio ?? NullAudioOutput.Instance));
+        var world = new World(services, audio);
         var settings = config ?? GameConfig.Default;
         world.Scenes.Register(SceneName, w => Content.GameScene.Build(w, settings));
         world.Scenes.LoadNow(SceneName);

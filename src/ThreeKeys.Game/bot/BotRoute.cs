@@ -37,6 +37,17 @@ public sealed class BotRoute
 
     public void OpenDoor(int door) => MazeNavigation.SetDoorOpen(_grid, _level, door, open: true);
 
+    /// <summary>The tutorial maze's hidden wall has gone: its cell can be walked.</summary>
+    public void OpenTutorialWall()
+    {
+        if (_level.TutorialWall is not { } cell) return;
+        var steps = MazeNavigation.StepsPerCell;
+        var gridZ = (_level.Height - 1 - cell.Y) * steps;
+        for (var dz = 0; dz < steps; dz++)
+        for (var dx = 0; dx < steps; dx++)
+            _grid.SetWalkable(cell.X * steps + dx, gridZ + dz, true);
+    }
+
     private List<(string, Vector3, int)> BuildGoals()
     {
         var goals = new List<(string, Vector3, int)> { ("start door", Centre(_level.StartDoor), 0) };

@@ -29,7 +29,10 @@ public sealed class BotRun
         Hub = world.FindWithTag(Content.GameScene.HubTag)!.GetComponent<OyunLevel>()!;
         Open();
         var maze = Hub.mazesGrp!.transform.GetChild(MazeLayout.MazeContainer).GetChild(level);
-        Bot = new LevelBot(Hub, new BotRoute(LevelTables.Load().Levels[level], maze.position));
+        var route = new BotRoute(LevelTables.Load().Levels[level], maze.position);
+        // The tutorial maze's hidden wall is gone once the tutorial is done.
+        if (maze.Find("GizliDuvar") is { gameObject.activeSelf: false }) route.OpenTutorialWall();
+        Bot = new LevelBot(Hub, route);
     }
 
     public OyunLevel Hub { get; }

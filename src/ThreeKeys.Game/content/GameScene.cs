@@ -20,7 +20,7 @@ public static class GameScene
         var menu = hubObject.AddComponent<Menu>();
         hub.Menu = menu;
         menu.OyunLevel = hub;
-        menu.privacyPolicyUrl = config.PrivacyPolicyUrl;
+        menu.privacyPolicyUrl = config.PrivacyPage(world.Services.Settings);
         HubValues.Apply(hub);
         MenuComponents(hubObject, hub);
 
@@ -63,5 +63,6 @@ public static class GameScene
         bolumAc.OyunLevel = hub;
         hub.BolumAc = bolumAc;
         hub.LoadingScreen = hubObject.AddComponent<LoadingScreen>();
+        Scenery.SceneryMaterials.Build(settings, Art.GameArt.Shared.Textures);
     }
 }

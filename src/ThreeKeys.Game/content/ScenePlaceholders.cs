@@ -12,9 +12,9 @@ namespace ThreeKeys.Game.Content;
 internal static class ScenePlaceholders
 {
     private static readonly string[] PlayerChildren =
-        { "Body", "FirstPersonView", "Slot2", "Slot3", "Slot4", "Slot5", "ShieldBubble", "SkillEffect" };
+        { "Body", "FirstPersonView", "Slot2", "Slot3", "Slot4", "Slot5", "ShieldBubble", "SkillEffect", "ReviveGuard" };
 
-    /// <summary>Player root: 0 body, 1 first-person view (its 0, 0, 0 the model), 6 shield bubble, 7 skill effect.</summary>
+    /// <summary>Player root: 0 body, 1 first-person view (its 0, 0, 0 the model), 6 shield bubble, 7 skill effect, 8 the guard after a revive.</summary>
     public static GameObject Player(World world)
     {
         var player = world.CreateObject("PlayerRoot");
@@ -24,6 +24,7 @@ internal static class ScenePlaceholders
         arms.SetActive(false);
         player.transform.GetChild(6).gameObject.SetActive(false);
         player.transform.GetChild(7).gameObject.SetActive(false);
+        player.transform.GetChild(8).gameObject.SetActive(false);
         return player;
     }
 

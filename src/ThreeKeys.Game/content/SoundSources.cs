@@ -5,7 +5,7 @@ using ThreeKeys.Platform.Audio;
 
 namespace ThreeKeys.Game.Content;
 
-/// <summary>The sound sources of the settings' three tables with their generated clips, silent until a part of the game plays them.</summary>
+/// <summary>The sound sources of the settings' three tables with their generated clips, silent until a part of the game plays them or shows a landscape.</summary>
 internal static class SoundSources
 {
     public static void Build(Transform root, Settings settings)
@@ -17,6 +17,12 @@ internal static class SoundSources
         settings.normalSes[19].loop = true;
         settings.natureSounds = Sources(root, "Nature", SceneKeyNames.NatureCount, VolumeTables.Nature, clips.Nature, loop: true);
         settings.Musics = Sources(root, "Music", SceneKeyNames.MusicCount, VolumeTables.Music, clips.Music, loop: true);
+        // A landscape's music starts when its source is switched on; all are off until one is shown.
+        foreach (var music in settings.Musics)
+        {
+            music.playOnAwake = true;
+            music.gameObject.SetActive(false);
+        }
         // Gusts and thunders are one-shots; the ambiences loop.
         for (var i = 0; i < settings.natureSounds.Length && i < SoundBank.Nature.Length; i++)
             settings.natureSounds[i].loop = SoundBank.Nature[i].Loops;

@@ -60,6 +60,9 @@ public sealed partial class Egitim
         Goster(LastPanel, true);
     }
 
+    /// <summary>The first skill's page is open: the tutorial is not done and the skill has not ended yet.</summary>
+    public bool SkillAnlatiliyor => !Bitti && sonEgitim == 2;
+
     /// <summary>The first skill used: the game stands still while its page explains it.</summary>
     public void kullanilanSkill()
     {

@@ -28,7 +28,7 @@ public sealed partial class MyPlayer
         // With the world stopped (pause, a full-screen notice) the character stays where it is.
         if (controller.enabled && Time.timeScale > 0f) Move(steering);
 
-        if (!klavyeDevreDisi) Shortcuts();
+        if (!klavyeDevreDisi && InRun) Shortcuts();
     }
 
     private void Move(bool steering)
@@ -65,6 +65,9 @@ public sealed partial class MyPlayer
             escArttir = 0;
         }
     }
+
+    /// <summary>Jump, torch and pause belong to a run: its display is up and the run is not over (never on the menus).</summary>
+    private bool InRun => Hud.activeInHierarchy && !OyunLevel.GameOver.oyunTamamenBitti;
 
     /// <summary>Keeps the Escape count with the pause however it was reached, so the next Escape always toggles.</summary>
     internal void EscapePaused(bool paused) => escArttir = paused ? 1 : 0;

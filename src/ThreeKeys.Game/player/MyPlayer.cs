@@ -73,6 +73,7 @@ public sealed partial class MyPlayer : Component
     public Vector3 EgitimPos;
     public bool klavyeDevreDisi;
     public Vector2 input;
+    private bool axesSteering;
     public bool karakterHizlanmaAktif = true;
     public bool buzKaymaAktifZiplama;
     private int escArttir;
@@ -125,7 +126,7 @@ public sealed partial class MyPlayer : Component
 
     private void CoolDownContacts()
     {
-        if (canAzalmaAktif || Health <= 0) return;
+        if (canAzalmaAktif || Health <= 0 || OyunLevel.GameOver.protectionActive) return;
         canAzalmaBaslamaSuresi += Time.deltaTime;
         if (canAzalmaBaslamaSuresi <= ContactCooldown) return;
         canAzalmaBaslamaSuresi = 0f;
@@ -175,10 +176,19 @@ public sealed partial class MyPlayer : Component
     {
         if (enableMobileInputs && joystick is not null) input = joystick.Direction;
         if (klavyeDevreDisi) return;
-        if (AnyHeld(KeyCode.A, KeyCode.D, KeyCode.W, KeyCode.S))
+        // The arrow keys and a gamepad stick reach the game only as the axes, so a tilted axis steers as W/A/S/D do.
+        var axes = new Vector2(Input.GetAxisRaw(Platform.Input.Horizontal), Input.GetAxisRaw(Platform.Input.Vertical));
+        if (AnyHeld(KeyCode.A, KeyCode.D, KeyCode.W, KeyCode.S) || axes != Vector2.Zero)
         {
             enableMobileInputs = false;
-            input = new Vector2(Input.GetAxisRaw(Platform.Input.Horizontal), Input.GetAxisRaw(Platform.Input.Vertical));
+            input = axes;
+            axesSteering = true;
+        }
+        else if (axesSteering)
+        {
+            axesSteering = false;
+            input = Vector2.Zero;
+            enableMobileInputs = true;
         }
         if (AnyReleased(KeyCode.A, KeyCode.D, KeyCode.W, KeyCode.S)) enableMobileInputs = true;
     }

@@ -22,6 +22,8 @@ public sealed partial class MyPlayerCollider : Component
 
     private MyPlayer Player => OyunLevel.MyPlayer;
     private int Health => OyunLevel.Hp.hpMiktar;
+    /// <summary>The short protection after a revive: blows, shots, traps, lava and spikes do nothing.</summary>
+    private bool Protected => OyunLevel.GameOver.protectionActive;
 
     protected override void Update() => GroundRay();
 
@@ -37,20 +39,21 @@ public sealed partial class MyPlayerCollider : Component
                 OyunLevel.Sandik.GizliSandik();
                 OyunLevel.gizliSandik[OyunLevel.bolumCagir] = 1;
                 OyunLevel.gizliSandik[0] = 0;
+                OyunLevel.Mission.MissionTreasure();
                 break;
             case "start" or "anahtar1" or "anahtar2" or "anahtar3" or "kapicikis1" or "kapicikis2" or "kapicikis3":
                 OyunLevel.LevelProgress.Temas(other.tag);
                 break;
             case "zombivurus" or "magicshot":
                 Destroy(other.gameObject);
-                canVurusAzalma();
+                if (!Protected) canVurusAzalma();
                 break;
         }
     }
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (Health <= 0 || !Player.canAzalmaAktif) return;
+        if (Health <= 0 || !Player.canAzalmaAktif || Protected) return;
         var tag = other.tag;
         if (tag is not ("traps" or "lav" or "diken")) return;
         if (tag == "traps" && !OyunLevel.kalkanAktif) KnockBack(other.transform.position);

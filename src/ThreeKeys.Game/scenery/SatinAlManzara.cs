@@ -27,7 +27,7 @@ public sealed class SatinAlManzara : Component
         var n = satinAlEsit;
         if (so.CoinPara >= Price && n >= 0 && n < so.ManzaraSatinAlindi.Length)
         {
-            ShopCoins.CountPurchase(so, Price);
+            ShopCoins.CountPurchase(hub, Price);
             so.CoinPara -= Price;
             hub.CoinLabelsYaz();
             if (LandscapeCards.Card(hub, n) is { } card)

@@ -28,9 +28,13 @@ public sealed partial class SecilenHavaDurumu
     {
         sesler();
         ApplyLook(SecilenManzara.Island);
-        var sea = ChildOf(OyunLevel.manzara3D, SecilenManzara.Island, 0, 0);
-        if (sea?.GetComponent<MeshRenderer>()?.sharedMaterial is { } water && Weather < denizRenk.Length)
-            water.SetColor(SeaColour, denizRenk[Weather]);
+        if (Weather >= denizRenk.Length) return;
+        var sea = denizRenk[Weather];
+        if (ChildOf(OyunLevel.manzara3D, SecilenManzara.Island, 0, 0)?.GetComponent<MeshRenderer>()?.sharedMaterial is { } water)
+            water.SetColor(SeaColour, sea);
+        // The shallows are the same sea, lighter over the sand.
+        if (ChildOf(OyunLevel.manzara3D, SecilenManzara.Island, 0, 1)?.GetComponent<MeshRenderer>()?.sharedMaterial is { } shallows)
+            shallows.SetColor(SeaColour, new Color(MathF.Min(1f, sea.r * 1.5f + 0.08f), MathF.Min(1f, sea.g * 1.5f + 0.08f), MathF.Min(1f, sea.b * 1.5f + 0.08f)));
     }
 
     /// <summary>Meadow: green dressing, or the snow dressing with the snowy weathers.</summary>
@@ -115,13 +119,7 @@ public sealed partial class SecilenHavaDurumu
             anchor.transform.position = look.Anchor;
             anchor.transform.rotation = Rotations.Euler(0f, look.AnchorYaw, 0f);
         }
-        var musics = hub.Settings.Musics;
-        foreach (var music in musics) music?.gameObject.SetActive(false);
-        if (id < musics.Length && musics[id] is { } tune)
-        {
-            tune.gameObject.SetActive(true);
-            if (!tune.isPlaying) tune.Play();
-        }
+        LandscapeMusic.Play(hub.Settings, id);
     }
 
     private void ShowChild(int landscape, bool active, int child, int grandchild)

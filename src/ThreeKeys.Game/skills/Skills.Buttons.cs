@@ -33,7 +33,12 @@ public sealed partial class Skills
     {
         skillSaniye = 0f;
         zamanYavaslatmaAktif = false;
-        if (PlayerPrefs.HasKey(PrefKeys.Egitim) || OyunLevel.Egitim.sonEgitim != 2) return;
+        if (OyunLevel.Egitim.SkillAnlatiliyor) EgitimDevam();
+    }
+
+    /// <summary>The tutorial's skill page closes and play goes on.</summary>
+    private void EgitimDevam()
+    {
         OyunLevel.Egitim.EgitimBittiAcik();
         OyunLevel.Egitim.sonEgitim = 3;
     }

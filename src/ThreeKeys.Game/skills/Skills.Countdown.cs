@@ -10,7 +10,10 @@ public sealed partial class Skills
     {
         if (!skillAktif) return;
         var bar = Parts;
-        skillSaniye -= OyunLevel.zamaniYavaslatmaAktif ? 2f * Time.deltaTime : Time.deltaTime;
+        // While the tutorial explains the first skill the world stands still, but the skill runs out on real time.
+        var explaining = OyunLevel.Egitim.SkillAnlatiliyor;
+        var elapsed = explaining ? Time.unscaledDeltaTime : Time.deltaTime;
+        skillSaniye -= OyunLevel.zamaniYavaslatmaAktif && !explaining ? 2f * elapsed : elapsed;
         if (bar.TimerSlider is { } slider) slider.value = skillSaniye;
         if (skills >= 0 && bar.TimerLabels[skills] is { } label) label.text = SecondsText.Of(skillSaniye);
         if (skills == SkillLayout.Shield && OyunLevel.kalkanHp < 1)
@@ -27,6 +30,7 @@ public sealed partial class Skills
         skillAktif = false;
         End(ended);
         skillerAktif();
+        if (explaining) EgitimDevam();
     }
 
     private void End(int skill)

@@ -6,8 +6,8 @@ public sealed class AnimationSystem : WorldSystem
     private readonly List<Animator?> _animators = new();
     private bool _hasGaps;
 
-    /// <summary>The world's animation system, added the first time it is asked for.</summary>
-    public static AnimationSystem For(World world) => world.GetSystem<AnimationSystem>() ?? world.AddSystem(new AnimationSystem());
+    /// <summary>The world's animation system.</summary>
+    public static AnimationSystem For(World world) => world.System<AnimationSystem>();
 
     internal void Add(Animator animator)
     {

@@ -2,8 +2,7 @@ namespace ThreeKeys.Platform.Audio;
 
 /// <summary>
 /// Runs the world's playing sources on real time at the end of each frame and pushes their volume,
-/// pitch, loop and pause to the output when they change. A world gets a silent one if the host added
-/// none before the first source played.
+/// pitch, loop and pause to the output when they change. The output is the one the world was made with.
 /// </summary>
 public sealed class AudioSystem : WorldSystem
 {
@@ -14,7 +13,7 @@ public sealed class AudioSystem : WorldSystem
 
     public IAudioOutput Output { get; }
 
-    public static AudioSystem For(World world) => world.GetSystem<AudioSystem>() ?? world.AddSystem(new AudioSystem(NullAudioOutput.Instance));
+    public static AudioSystem For(World world) => world.System<AudioSystem>();
 
     internal int NewVoice() => ++_lastVoice;
 

@@ -6,6 +6,14 @@ namespace ThreeKeys.Platform;
 /// One running game world: its objects, time, input, services and engine systems. Nothing is static,
 /// so several worlds can run side by side. The host calls <see cref="Step"/> once per frame.
 /// </summary>
+/// <remarks>
+/// A frame, in order: input taken in, then every system's frame start (the interface routes pointers);
+/// pending Starts; fixed steps of scaled time, each FixedUpdate then the systems' fixed step (physics and
+/// its contact messages); Update, due invokes, coroutines; the systems' animation phase (animators and
+/// their events, then navigation agents, then particles); LateUpdate; pending destroys, the systems'
+/// frame end (audio), the settings flush and a pending scene load. Systems run in the order of
+/// <see cref="EngineSystems"/>, the one place they are registered.
+/// </remarks>
 public sealed class World
 {
     private readonly List<WorldSystem> _systems = new();
@@ -13,7 +21,8 @@ public sealed class World
     private readonly List<(EngineObject Target, double Due)> _delayedDestroy = new();
     private float _fixedAccumulator;
 
-    public World(WorldServices services)
+    /// <summary>The audio output defaults to silence; the desktop program passes the sound device.</summary>
+    public World(WorldServices services, Audio.IAudioOutput? audio = null)
     {
         Services = services;
         Time = new Time();
@@ -26,6 +35,7 @@ public sealed class World
         Lifecycle = new Lifecycle(this);
         Schedules = new Schedules(this);
         Coroutines = new Coroutines(this);
+        EngineSystems.AddTo(this, audio ?? Audio.NullAudioOutput.Instance);
     }
 
     public WorldServices Services { get; }
@@ -59,6 +69,13 @@ public sealed class World
             if (s is T match) return match;
         return null;
     }
+
+    /// <summary>An engine system every world has.</summary>
+    public T System<T>() where T : WorldSystem =>
+        GetSystem<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not among this world's engine systems.");
+
+    /// <summary>The systems in the order they run.</summary>
+    public IReadOnlyList<WorldSystem> Systems => _systems;
 
     // ---- objects ----
 

@@ -14,8 +14,8 @@ public sealed class NavigationSystem : WorldSystem
     private readonly Dictionary<int, NavGrid> _grids = new();
     private readonly List<NavMeshAgent> _agents = new();
 
-    /// <summary>The world's navigation, added the first time it is asked for.</summary>
-    public static NavigationSystem For(World world) => world.GetSystem<NavigationSystem>() ?? world.AddSystem(new NavigationSystem());
+    /// <summary>The world's navigation.</summary>
+    public static NavigationSystem For(World world) => world.System<NavigationSystem>();
 
     public void SetGrid(int agentTypeId, NavGrid grid) => _grids[agentTypeId] = grid;
     public bool RemoveGrid(int agentTypeId) => _grids.Remove(agentTypeId);

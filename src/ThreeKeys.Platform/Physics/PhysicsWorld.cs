@@ -42,8 +42,8 @@ public sealed partial class PhysicsWorld : WorldSystem
         _sweepPre = SweepPre;
     }
 
-    /// <summary>The world's physics, added the first time it is asked for.</summary>
-    public static PhysicsWorld For(World world) => world.GetSystem<PhysicsWorld>() ?? world.AddSystem(new PhysicsWorld());
+    /// <summary>The world's physics.</summary>
+    public static PhysicsWorld For(World world) => world.System<PhysicsWorld>();
 
     /// <summary>Acceleration of dynamic bodies that use gravity.</summary>
     public Vector3 gravity

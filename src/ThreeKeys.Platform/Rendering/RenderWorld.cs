@@ -12,8 +12,8 @@ public sealed class RenderWorld : WorldSystem
     private readonly RegisteredSet<ParticleSystem> _particleSystems = new();
     private readonly RegisteredSet<PostProcessVolume> _volumes = new();
 
-    /// <summary>The world's render state, added the first time it is asked for.</summary>
-    public static RenderWorld For(World world) => world.GetSystem<RenderWorld>() ?? world.AddSystem(new RenderWorld());
+    /// <summary>The world's render state.</summary>
+    public static RenderWorld For(World world) => world.System<RenderWorld>();
 
     public RenderSettings Settings { get; } = new();
 

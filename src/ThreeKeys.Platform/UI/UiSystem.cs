@@ -2,7 +2,7 @@ namespace ThreeKeys.Platform.UI;
 
 /// <summary>
 /// The interface's engine module: keeps the world's canvases in drawing order and, at the start of every
-/// frame, routes the pointers to the elements under them. The first canvas of a world adds it.
+/// frame, routes the pointers to the elements under them.
 /// </summary>
 public sealed class UiSystem : WorldSystem
 {
@@ -11,8 +11,8 @@ public sealed class UiSystem : WorldSystem
     private readonly UiFrame _frame = new();
     private int _registrations;
 
-    /// <summary>The world's interface module, added on first use.</summary>
-    public static UiSystem For(World world) => world.GetSystem<UiSystem>() ?? world.AddSystem(new UiSystem());
+    /// <summary>The world's interface module.</summary>
+    public static UiSystem For(World world) => world.System<UiSystem>();
 
     /// <summary>Enabled canvases, lowest sorting order first (ties in the order they were enabled).</summary>
     public IReadOnlyList<Canvas> Canvases

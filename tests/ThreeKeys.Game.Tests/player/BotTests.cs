@@ -4,13 +4,13 @@ using ThreeKeys.Game.Tests.Support;
 
 namespace ThreeKeys.Game.Tests.Player;
 
-/// <summary>The automatic player wins every played level with three stars through the character's own controls.</summary>
+/// <summary>The automatic player wins every level, the tutorial maze too, with three stars through the character's own controls.</summary>
 public sealed class BotTests
 {
-    public static TheoryData<int> PlayedLevels() => new(Enumerable.Range(1, 40));
+    public static TheoryData<int> AllLevels() => new(Enumerable.Range(0, 41));
 
     [Theory]
-    [MemberData(nameof(PlayedLevels))]
+    [MemberData(nameof(AllLevels))]
     public void Reaches_the_third_door(int level)
     {
         using var game = new GameFixture(s =>

@@ -92,6 +92,33 @@ public sealed class MovementTests
         Assert.Equal(new Vector2(1f, 0f), f.Player.input);
     }
 
+    /// <summary>The desktop feeds the arrow keys and the left stick into the axes alone, with no W/A/S/D held.</summary>
+    [Theory]
+    [InlineData(KeyCode.UpArrow, 0f, 1f)]
+    [InlineData(KeyCode.LeftArrow, -1f, 0f)]
+    [InlineData(KeyCode.None, 0.6f, 0.6f)]
+    public void Arrow_keys_and_the_stick_walk_as_the_letter_keys_do_and_letting_go_stops(KeyCode key, float x, float y)
+    {
+        using var f = new PlayerFixture();
+        var start = f.Position;
+        if (key != KeyCode.None) f.Game.Host.Hold(key);
+        f.Game.Host.SetAxis(Platform.Input.Horizontal, x);
+        f.Game.Host.SetAxis(Platform.Input.Vertical, y);
+        f.RunFor(0.5f);
+        Assert.False(f.Player.enableMobileInputs);
+        Assert.True(Vector3.Distance(start, f.Position) > 3f, "walked");
+        Assert.Equal(12.5f, f.Player.currentSpeed, 0.5f);
+
+        if (key != KeyCode.None) f.Game.Host.Release(key);
+        f.Game.Host.SetAxis(Platform.Input.Horizontal, 0f);
+        f.Game.Host.SetAxis(Platform.Input.Vertical, 0f);
+        f.Step(2);
+        var stopped = f.Position;
+        f.Step(10);
+        Assert.True(Vector3.Distance(stopped, f.Position) < 0.05f, "stopped");
+        Assert.True(f.Player.enableMobileInputs, "the joystick is read again");
+    }
+
     [Fact]
     public void Steering_is_relative_to_the_camera()
     {

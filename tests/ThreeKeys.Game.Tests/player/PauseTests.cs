@@ -1,5 +1,6 @@
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Player;
+using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Tests.Player;
@@ -20,6 +21,38 @@ public sealed class PauseTests
             Assert.Equal(scale == 0f, page.activeSelf);
             Assert.Equal(scale != 0f, f.Hud.transform.GetChild(HudLayout.Joystick).gameObject.activeSelf);
         }
+    }
+
+    [Fact]
+    public void Shortcuts_on_the_menus_do_nothing_and_a_level_bought_afterwards_opens()
+    {
+        var record = DefaultSaveRecord.Create();
+        record.bolum[1] = 1;
+        using var game = MenuGame.Start(record);
+        var hub = game.Hub;
+        game.Host.Step();
+        hub.simdikiEnerji = 10;
+        var hud = game.Panel(MenuLayout.InGame).transform;
+        foreach (var key in new[] { KeyCode.Escape, KeyCode.Space, KeyCode.E })
+        {
+            game.Host.Tap(key);
+            game.Host.Step();
+        }
+        Assert.Equal(1f, game.World.Time.timeScale);
+        Assert.False(hud.GetChild(HudLayout.PausePage).gameObject.activeSelf);
+        Assert.Equal(0, hub.MyPlayer.flasLight);
+
+        MenuGame.DismissTutorialOffer(game);
+        Pointer.Tap(game.Host, game.Panel(MenuLayout.MainMenu).transform.Find("Play")!.gameObject);
+        Pointer.Tap(game.Host, hub.LevelButton(1)!);
+        Assert.Equal(5, hub.simdikiEnerji);
+        Assert.True(game.Host.RunUntil(() => hud.gameObject.activeSelf, 180), "the level opens");
+        Assert.Equal(1, hub.bolumCagir);
+
+        game.Host.Tap(KeyCode.Escape);
+        game.Host.Step();
+        Assert.Equal(0f, game.World.Time.timeScale);
+        Assert.True(hud.GetChild(HudLayout.PausePage).gameObject.activeSelf);
     }
 
     [Fact]

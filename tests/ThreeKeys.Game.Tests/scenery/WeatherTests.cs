@@ -18,6 +18,9 @@ public class WeatherTests
     {
         using var game = MenuGame.Start();
         OpenShop(game);
+        Assert.False(WeatherCard(game, 0).GetChild(4).gameObject.activeSelf);
+        // The weather in use has no use button: come to it from another.
+        if (w == 0) Tap(game, WeatherCard(game, 1).GetChild(4));
         Tap(game, WeatherCard(game, w).GetChild(4));
 
         var hub = game.Hub;

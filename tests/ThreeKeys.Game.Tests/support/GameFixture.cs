@@ -11,7 +11,8 @@ internal sealed class GameFixture : IDisposable
     public static readonly DateTime DefaultNow = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Utc);
 
     public GameFixture(Action<MemorySettingsStore>? presetSettings = null, Action<string>? presetFiles = null,
-        bool online = false, IHttpGet? http = null, GameConfig? config = null, DateTime? utcNow = null)
+        bool online = false, IHttpGet? http = null, GameConfig? config = null, DateTime? utcNow = null,
+        Platform.Audio.IAudioOutput? audio = null)
     {
         DataDir = Directory.CreateTempSubdirectory("threekeys-test-").FullName;
         presetFiles?.Invoke(DataDir);
@@ -19,7 +20,7 @@ internal sealed class GameFixture : IDisposable
         presetSettings?.Invoke(Settings);
         Log = new MemoryLog();
         Services = ServiceSets.ForTests(DataDir, utcNow ?? DefaultNow, online: online, http: http, settings: Settings, log: Log);
-        World = GameWorld.Create(Services, config);
+        World = GameWorld.Create(Services, config, audio);
         Host = new HeadlessHost(World);
     }
 

@@ -11,8 +11,7 @@ internal sealed class AudioFixture
 
     public AudioFixture()
     {
-        World = new World(ServiceSets.ForTests(Path.GetTempPath(), log: Log));
-        World.AddSystem(new AudioSystem(Output));
+        World = new World(ServiceSets.ForTests(Path.GetTempPath(), log: Log), Output);
         Speaker = World.CreateObject("Speaker");
         Source = Speaker.AddComponent<AudioSource>();
         Source.playOnAwake = false;

@@ -233,7 +233,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_world_without_an_audio_system_plays_silently()
+    public void A_world_made_without_an_output_plays_silently()
     {
         var world = new World(Hosting.ServiceSets.ForTests(Path.GetTempPath()));
         var source = world.CreateObject("Speaker").AddComponent<AudioSource>();

@@ -22,7 +22,7 @@ internal static class TutorialPanels
         "Press the jump button to jump",
         "Skills help you through the maze",
         "Use a skill from the skill bar",
-        "Your skill is working! Read on, the maze waits for you",
+        "Your skill is working! The bar above the skills shows how long it lasts",
     ];
 
     private static readonly (string Name, string Use)[] SkillRows =
@@ -64,6 +64,9 @@ internal static class TutorialPanels
         area.AddComponent<TutorialOpening>().OyunLevel = hub;
 
         egitim.gizliDuvar = ChildPath.Find(hub.mazesGrp?.transform, [LevelObjects.MazeContainer, 0])?.Find("GizliDuvar")?.gameObject;
+        // The wall holds a first run in the start room until the skills are shown; once the tutorial is
+        // done the tutorial never runs again, and its maze, restarted from its results, opens at once.
+        if (world.Services.Settings.HasKey(PrefKeys.Egitim)) egitim.gizliDuvar?.SetActive(false);
         egitim.startParticle = StartParticle(world, hub);
         return egitim;
     }
@@ -98,6 +101,9 @@ internal static class TutorialPanels
         var skills = panel.GetChild(3);
         Widgets.IconButton(skills, "Show", MenuIcons.Info, "Show skills", egitim.SkillEgitim, new Vector2(360f, 96f),
             new Vector2(0f, -130f), MenuStyle.Green);
+        // The world stands still on this page; going on ends the skill and lets the maze run again.
+        Widgets.IconButton(panel.GetChild(5), "GotIt", MenuIcons.Check, "Got it", () => egitim.OyunLevel.Skills.SkillKapat(),
+            new Vector2(300f, 96f), new Vector2(0f, -130f), MenuStyle.Green);
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }
@@ -157,7 +163,8 @@ internal static class TutorialPanels
 
     private static GameObject Banner(Transform canvas, string text)
     {
-        var pill = Widgets.Box(canvas, "Banner", new Vector2(0f, 300f), new Vector2(1000f, 110f), MenuStyle.Pill, 50f);
+        // Below the hint pages: it shows together with the hint to use a skill.
+        var pill = Widgets.Box(canvas, "Banner", new Vector2(0f, 165f), new Vector2(1000f, 110f), MenuStyle.Pill, 50f);
         Widgets.Text(pill.transform, "Text", text, 42, MenuStyle.Gold, Vector2.Zero, new Vector2(960f, 100f), bold: true);
         pill.gameObject.SetActive(false);
         return pill.gameObject;

@@ -24,6 +24,7 @@ public static class PlayerScene
     private const int Body = 0;
     private const int ShieldBubbleChild = 6;
     private const int SkillEffect = 7;
+    private const int ReviveGuardChild = 8;
 
     public static void Build(World world, OyunLevel hub, LevelTables tables)
     {
@@ -44,6 +45,7 @@ public static class PlayerScene
         hub.MyCamera = CameraRig.Build(root.transform, hub, skin);
         ShieldBubble.Build(root.transform.GetChild(ShieldBubbleChild));
         ShieldBubble.SkillSparkle(root.transform.GetChild(SkillEffect));
+        ReviveGuard.Build(root.transform.GetChild(ReviveGuardChild));
 
         var hud = hub.Menu.uiObjeler[MenuLayout.InGame].transform;
         PlayerHud.Build(hud, hub);

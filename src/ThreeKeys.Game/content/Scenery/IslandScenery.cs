@@ -21,7 +21,7 @@ internal static class IslandScenery
     private static readonly Color Turf = new(0.46f, 0.66f, 0.3f);
     private static readonly Color Stone = new(0.55f, 0.52f, 0.48f);
 
-    public static GameObject Build(World world, ArtTextures textures, Material sea, Material paint, Material fronds)
+    public static GameObject Build(World world, ArtTextures textures, Material sea, Material shallows, Material paint, Material fronds)
     {
         var root = world.CreateObject("Island");
         var t = root.transform;
@@ -30,6 +30,10 @@ internal static class IslandScenery
         var water = Child(seaGroup.transform, "Water");
         water.transform.position = new Vector3(MazeCentre.X, SeaLevel, MazeCentre.Y);
         Draw(water, Primitives.Plane(7000f, 7000f, 8, 8), sea);
+        // The lighter water over the sand along the coast.
+        var shore = Child(seaGroup.transform, "Shallows");
+        shore.transform.position = new Vector3(MazeCentre.X, SeaLevel + 0.15f, MazeCentre.Y);
+        Draw(shore, Primitives.Plane(2 * (CoastRadius + 260f), 2 * (CoastRadius + 260f), 4, 4), shallows);
 
         var ground = new SceneryMesh();
         ground.Sheet(new Vector2(-1250f, -1250f), new Vector2(1750f, 1750f), 110, Height, Colour, 40f);

@@ -46,14 +46,12 @@ public static class SceneryScene
         hub.cayirGrassTreeMat = MeadowMaterials(art);
 
         var paint = LandscapeKit.Paint("SceneryPaint");
-        var fronds = LandscapeKit.TwoSided(LandscapeKit.Paint("Fronds"));
-        var sea = new Material("Sea") { color = Color.white, renderQueue = Material.TransparentQueue };
-        sea.SetColor(SecilenHavaDurumu.SeaColour, new Color(0.1f, 0.55f, 0.7f));
-        var shallows = new Material(sea) { name = "SeaShallows" };
-        hub.Settings.grafikSeaMat = new[] { sea, shallows };
+        // The graphics level's foliage and two seas.
+        var fronds = hub.Settings.grafikMatOgeleri[0];
+        var seas = hub.Settings.grafikSeaMat;
         hub.manzara3D = new[]
         {
-            IslandScenery.Build(world, art, sea, paint, fronds),
+            IslandScenery.Build(world, art, seas[0], seas[1], paint, fronds),
             MeadowScenery.Build(world, hub.cayirGrassTreeMat, paint),
             CanyonScenery.Build(world, art, paint),
             DesertScenery.Build(world, art, paint),
