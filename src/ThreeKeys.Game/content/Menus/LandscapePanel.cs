@@ -27,8 +27,8 @@ internal static class LandscapePanel
     private const float WeatherRowY = -290f;
     private static readonly Color Off = new(0.36f, 0.36f, 0.3f);
     private static readonly Color Backdrop = new(0.1f, 0.07f, 0.05f, 0.82f);
-    private static readonly Vector2 BackdropSize = new(1480f, 850f);
-    private const float BackdropY = -75f;
+    private static readonly Vector2 BackdropSize = new(1480f, 870f);
+    private const float BackdropY = -60f;
 
     public static void Build(Transform panel, OyunLevel hub, SatinAlManzara buy, SecilenManzara select, SecilenHavaDurumu weather)
     {

@@ -5,22 +5,33 @@ using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Game.Content.Scenery;
 
-/// <summary>Rain and snow: 0 rain and 1 snow round the play camera, 2 rain and 3 snow before the menu camera.</summary>
+/// <summary>
+/// Rain and snow: 0 rain and 1 snow round the play camera, 2 rain and 3 snow before the menu camera. Each
+/// pair rides with its camera, so it falls (and costs) only while that camera is in use.
+/// </summary>
 internal static class Precipitation
 {
-    public static GameObject[] Build(World world, GameObject playCamera, Transform menuAnchor, SecilenHavaDurumu weather)
+    public static GameObject[] Build(World world, GameObject playCamera, GameObject menuCamera, SecilenHavaDurumu weather)
     {
-        var around = world.CreateObject("PlayWeather");
-        around.AddComponent<FollowView>().target = playCamera;
-        var rain = Rain(around.transform, "Rain", Vector3.Zero);
-        var snow = Snow(around.transform, "Snow", Vector3.Zero);
-        var menuRain = Rain(menuAnchor, "MenuRain", new Vector3(0f, 0f, 30f));
-        var menuSnow = Snow(menuAnchor, "MenuSnow", new Vector3(0f, 0f, 30f));
+        var rain = Rain(Level(playCamera, "PlayWeather"), "Rain", Vector3.Zero);
+        var snow = Snow(Level(playCamera, "PlayWeather"), "Snow", Vector3.Zero);
+        var menu = Level(menuCamera, "MenuWeather");
+        var menuRain = Rain(menu, "MenuRain", new Vector3(0f, 0f, 30f));
+        var menuSnow = Snow(menu, "MenuSnow", new Vector3(0f, 0f, 30f));
         weather.ps = snow.GetComponent<ParticleSystem>();
         weather.psMEnu = menuSnow.GetComponent<ParticleSystem>();
         GameObject[] all = { rain, snow, menuRain, menuSnow };
         foreach (var o in all) o.SetActive(false);
         return all;
+    }
+
+    /// <summary>The camera's holder of its weather, made once and kept square to the world.</summary>
+    private static Transform Level(GameObject camera, string name)
+    {
+        if (camera.transform.Find(name) is { } made) return made;
+        var holder = camera.World.CreateObject(name, camera.transform);
+        holder.AddComponent<KeepLevel>();
+        return holder.transform;
     }
 
     /// <summary>Fast streaks falling from a sheet above the view.</summary>
