@@ -77,7 +77,7 @@ internal static class MeadowScenery
         var tuftsA = new SceneryMesh();
         var tuftsB = new SceneryMesh();
         var flowerField = new SceneryMesh();
-        foreach (var p in Ring(515f, 760f, 500, 35).Concat(Box(new Vector2(150f, -300f), new Vector2(480f, -10f), 450, 36)))
+        foreach (var p in Ring(515f, 760f, 380, 35).Concat(Box(new Vector2(150f, -300f), new Vector2(480f, -10f), 380, 36)))
         {
             var target = SceneryMesh.Hash(seed, 9, 5) < 0.5f ? tuftsA : tuftsB;
             target.At(On(p, Height(p.X, p.Y) - 0.1f), SceneryMesh.Hash(seed, 10, 5) * 360f, 0.8f + 0.8f * SceneryMesh.Hash(seed, 11, 5));

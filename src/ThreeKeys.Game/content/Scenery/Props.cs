@@ -42,9 +42,9 @@ internal static class Props
         Span<Vector2> rings = [new(1.3f, 0f), new(0.9f, height * 0.45f), new(0.6f, height * 0.75f)];
         trunk.Turned(rings, 6, _ => Bark);
         var green = Color.white;
-        leaves.Blob(new Vector3(0f, height * 0.78f, 0f), new Vector3(height * 0.38f, height * 0.3f, height * 0.38f), green, seed, 0.28f);
-        leaves.Blob(new Vector3(height * 0.2f, height * 0.62f, height * 0.1f), new Vector3(height * 0.26f), SceneryMesh.Shade(green, 0.92f, 1f), seed + 7, 0.3f, 8, 5);
-        leaves.Blob(new Vector3(-height * 0.18f, height * 0.66f, -height * 0.12f), new Vector3(height * 0.24f), SceneryMesh.Shade(green, 0.96f, 1f), seed + 11, 0.3f, 8, 5);
+        leaves.Blob(new Vector3(0f, height * 0.78f, 0f), new Vector3(height * 0.38f, height * 0.3f, height * 0.38f), green, seed, 0.28f, 8, 5);
+        leaves.Blob(new Vector3(height * 0.2f, height * 0.62f, height * 0.1f), new Vector3(height * 0.26f), SceneryMesh.Shade(green, 0.92f, 1f), seed + 7, 0.3f, 6, 4);
+        leaves.Blob(new Vector3(-height * 0.18f, height * 0.66f, -height * 0.12f), new Vector3(height * 0.24f), SceneryMesh.Shade(green, 0.96f, 1f), seed + 11, 0.3f, 6, 4);
     }
 
     /// <summary>A fir: trunk and three stacked cones, the leaf material tinting them.</summary>
