@@ -12,7 +12,20 @@ internal static class CardPictures
 
     private delegate Vector3 Painter(float u, float v);
 
-    public static Sprite Landscape(int id) => Paint("Landscape" + id, id switch
+    // Painted once per run and shared, as the menu icons are.
+    private static readonly Lazy<Sprite[]> Landscapes = new(() => [PaintLandscape(0), PaintLandscape(1), PaintLandscape(2), PaintLandscape(3)]);
+    private static readonly Lazy<Sprite[]> Weathers = new(() =>
+    {
+        var sprites = new Sprite[9];
+        for (var i = 0; i < sprites.Length; i++) sprites[i] = PaintWeather(i);
+        return sprites;
+    });
+
+    public static Sprite Landscape(int id) => Landscapes.Value[id];
+
+    public static Sprite Weather(int id) => Weathers.Value[id];
+
+    private static Sprite PaintLandscape(int id) => Paint("Landscape" + id, id switch
     {
         0 => Island,
         1 => Meadow,
@@ -20,7 +33,7 @@ internal static class CardPictures
         _ => Desert,
     });
 
-    public static Sprite Weather(int id)
+    private static Sprite PaintWeather(int id)
     {
         var (top, horizon, ground) = id switch
         {

@@ -49,13 +49,8 @@ public static class SceneryScene
         // The graphics level's foliage and two seas.
         var fronds = hub.Settings.grafikMatOgeleri[0];
         var seas = hub.Settings.grafikSeaMat;
-        hub.manzara3D = new[]
-        {
-            IslandScenery.Build(world, art, seas[0], seas[1], paint, fronds),
-            MeadowScenery.Build(world, hub.cayirGrassTreeMat, paint),
-            CanyonScenery.Build(world, art, paint),
-            DesertScenery.Build(world, art, paint),
-        };
+        var meadow = hub.cayirGrassTreeMat;
+        hub.manzara3D = SceneryTemplates.Make(world, new[] { seas[0], seas[1], paint, fronds, meadow[0], meadow[1], meadow[2], meadow[3] });
 
         hub.skyGroup = SkyRig.Build(world, weather);
         hub.menuKamerPos = MenuAnchor(world, hub);
