@@ -8,7 +8,7 @@ namespace ThreeKeys.Desktop.Tools;
 /// <summary>
 /// `screenshot-menus --out DIR`: starts the game on a fresh data folder and walks the first start and the
 /// menus through their own handlers, saving a picture of each screen: first character, tutorial offer,
-/// main menu, settings, shop, missions with some progress and their badges, idle coins, the wheel (ready,
+/// main menu, its quit question with the keys' focus, settings, shop, missions with some progress and their badges, idle coins, the wheel (ready,
 /// turning, a card prize, the character prize, offline), the hourly chest (full, gifts taken, counting
 /// down), the landscape shop, level list, level 1 opened, its pause page, restart confirmation and leave
 /// page, then a run out of time: the revive offer, the results and their restart confirmation.
@@ -20,7 +20,12 @@ internal static class MenuShotsCommand
         new("1-first-character", _ => { }, 10),
         new("2-tutorial-offer", hub => hub.IlkKarakteriSec(0), 10),
         new("3-main-menu", hub => hub.EgitimeGec(1), 10),
-        new("4-settings", hub => hub.Menu.UiTablolar("Settings"), 10),
+        new("3-quit-question", hub =>
+        {
+            hub.Menu.UiTablolar("Exit");
+            Platform.UI.UiSystem.For(hub.World).focused = hub.Menu.quitPanel?.transform.Find("Stay")?.gameObject;
+        }, 10),
+        new("4-settings", hub => { hub.Menu.UiTablolar("QuitKapat"); hub.Menu.UiTablolar("Settings"); }, 10),
         new("4-settings-display", hub => SettingsPage(hub, "DisplayPanel", true), 10),
         new("4-settings-controls", hub => { SettingsPage(hub, "DisplayPanel", false); SettingsPage(hub, "ControlsPanel", true); }, 10),
         new("5-shop", hub => { SettingsPage(hub, "ControlsPanel", false); hub.Menu.UiTablolar("Shop"); }, 10),

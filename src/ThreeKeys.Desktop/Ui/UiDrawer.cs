@@ -12,6 +12,8 @@ namespace ThreeKeys.Desktop.Ui;
 /// </summary>
 public static class UiDrawer
 {
+    private const float FocusGap = 6f;
+    private static readonly Raylib_cs.Color FocusColour = new(255, 236, 140, 255);
     private static readonly UiFrame Frame = new();
     private static ImageDrawer? _images;
     private static TextDrawer? _texts;
@@ -40,8 +42,21 @@ public static class UiDrawer
                 if (component is Image image) _images.Draw(node, image, toWindow);
                 else if (component is Text text) _texts.Draw(node, text, toWindow);
             }
+            if (ReferenceEquals(node.gameObject, ui.focused)) FocusRing(node, toWindow);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>A bright frame just outside the focused control, drawn in its layer.</summary>
+    private static void FocusRing(in UiNode node, Matrix3x2 toWindow)
+    {
+        var a = Vector2.Transform(node.rect.min, toWindow);
+        var b = Vector2.Transform(node.rect.max, toWindow);
+        var min = Vector2.Min(a, b) - new Vector2(FocusGap);
+        var size = Vector2.Abs(b - a) + new Vector2(2f * FocusGap);
+        var thickness = MathF.Max(3f, size.Y * 0.05f);
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(min, size), 0.25f, 8, thickness, FocusColour);
+        Rlgl.DrawRenderBatchActive();
     }
 }

@@ -14,6 +14,8 @@ public sealed class Menu : Component
     public GameObject[] kameralar = Array.Empty<GameObject>();
     public OyunLevel OyunLevel = null!;
     public Text[] ShopButonText = Array.Empty<Text>();
+    /// <summary>The dialog asking before the game closes.</summary>
+    public GameObject? quitPanel;
     /// <summary>Address of the privacy-policy page.</summary>
     public string privacyPolicyUrl = "";
 
@@ -78,6 +80,13 @@ public sealed class Menu : Component
                 Application.OpenURL(privacyPolicyUrl);
                 break;
             case "Exit":
+                if (quitPanel is null) Application.Quit();
+                else quitPanel.SetActive(true);
+                break;
+            case "QuitKapat":
+                quitPanel?.SetActive(false);
+                break;
+            case "Quit":
                 Application.Quit();
                 break;
         }

@@ -11,6 +11,9 @@ public sealed class UiSystem : WorldSystem
     private readonly UiFrame _frame = new();
     private int _registrations;
 
+    /// <summary>The control keys or a pad would press next; the window draws a ring around it.</summary>
+    public GameObject? focused { get; set; }
+
     /// <summary>The world's interface module.</summary>
     public static UiSystem For(World world) => world.System<UiSystem>();
 
@@ -57,6 +60,7 @@ public sealed class UiSystem : WorldSystem
     {
         _canvases.Clear();
         _router.Reset();
+        focused = null;
     }
 
     // Insertion sort: stable, and free of allocation on the nearly sorted list it sees every frame.

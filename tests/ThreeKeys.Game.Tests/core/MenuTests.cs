@@ -68,7 +68,7 @@ public class MenuTests
     }
 
     [Fact]
-    public void Exit_quits_and_the_privacy_page_opens_only_a_web_address()
+    public void Exit_asks_then_quits_and_the_privacy_page_opens_only_a_web_address()
     {
         using var game = new GameFixture();
         game.Menu.privacyPolicyUrl = "https://example.org/privacy";
@@ -77,6 +77,9 @@ public class MenuTests
         game.Menu.UiTablolar("gizlilikpolitikasi");
         game.Menu.UiTablolar("Exit");
         Assert.Equal(new[] { "https://example.org/privacy" }, ((RecordingUrlOpener)game.Services.UrlOpener).Opened);
+        Assert.False(((QuitFlag)game.Services.Quit).Requested);
+        Assert.True(game.Menu.quitPanel!.activeSelf);
+        game.Menu.UiTablolar("Quit");
         Assert.True(((QuitFlag)game.Services.Quit).Requested);
     }
 }

@@ -63,7 +63,7 @@ public sealed class InterfaceSweepTests
 
     /// <summary>
     /// Every usable control of the main menu, whatever it holds, each tapped on a fresh start and the
-    /// screen it opens swept (all but the one that quits).
+    /// screen it opens swept (the exit button only asks).
     /// </summary>
     private void EveryMainMenuControl()
     {
@@ -72,7 +72,7 @@ public sealed class InterfaceSweepTests
         {
             probe.Host.Step(2);
             var panel = probe.Panel(MenuLayout.MainMenu).transform;
-            controls = UiProbe.UsableControls(probe.World, panel).Where(c => c.name != "Exit").Select(c => UiProbe.IndexPath(panel, c)).ToList();
+            controls = UiProbe.UsableControls(probe.World, panel).Select(c => UiProbe.IndexPath(panel, c)).ToList();
         }
         Assert.NotEmpty(controls);
         foreach (var path in controls)

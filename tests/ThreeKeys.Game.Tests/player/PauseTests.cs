@@ -41,6 +41,9 @@ public sealed class PauseTests
         Assert.Equal(1f, game.World.Time.timeScale);
         Assert.False(hud.GetChild(HudLayout.PausePage).gameObject.activeSelf);
         Assert.Equal(0, hub.MyPlayer.flasLight);
+        // On the menu Escape asks before quitting; staying leaves the menu as it was.
+        Assert.True(game.Menu.quitPanel!.activeSelf);
+        Pointer.Tap(game.Host, game.Menu.quitPanel.transform.Find("Stay")!.gameObject);
 
         MenuGame.DismissTutorialOffer(game);
         Pointer.Tap(game.Host, game.Panel(MenuLayout.MainMenu).transform.Find("Play")!.gameObject);

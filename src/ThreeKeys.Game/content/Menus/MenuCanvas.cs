@@ -53,6 +53,9 @@ internal static class MenuCanvas
         hub.BolumAc.comingsoonTablo = ComingSoonPanel.Build(canvas, hub.BolumAc);
         UiLayers.Raise(hub.BolumAc.comingsoonTablo, UiLayers.Dialog);
         hub.NoInternetConnection = NoInternetNotice.Build(canvas);
+        menu.quitPanel = QuitPanel.Build(canvas, menu);
+        hub.gameObject.AddComponent<MenuBack>().OyunLevel = hub;
+        hub.gameObject.AddComponent<MenuFocus>().OyunLevel = hub;
         LoadingCover.Build(canvas, hub.LoadingScreen);
         return (labels, hudFrameRate, [menuSwitch, pauseSwitch]);
     }

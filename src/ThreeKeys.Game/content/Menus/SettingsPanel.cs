@@ -54,6 +54,8 @@ internal static class SettingsPanel
             "ThreeKeys\n\nDesign, code, art and sound\nby the ThreeKeys team\n\nEvery picture and sound is made by the game itself.",
             MenuStyle.BodySize, MenuStyle.Cream, new Vector2(0f, -40f), new Vector2(780f, 420f));
         Widgets.CloseButton(credits.transform, () => menu.UiTablolar("kredilerkapat"), new Vector2(415f, 275f));
+        // Over the settings' foot buttons, which come after it among the panel's children.
+        UiLayers.Raise(credits.gameObject, UiLayers.Dialog);
         credits.gameObject.SetActive(false);
     }
 }

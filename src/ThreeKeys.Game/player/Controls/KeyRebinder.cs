@@ -14,9 +14,21 @@ public sealed class KeyRebinder : Component
     public Action changed = () => { };
 
     private int _from;
+    private int _ended = -1;
 
     /// <summary>The action waiting for its key, if any.</summary>
     public GameAction? Waiting { get; private set; }
+
+    /// <summary>Waiting for a key, or took one this frame (so no one else acts on that key).</summary>
+    public bool Busy => Waiting is not null || _ended == Time.frameCount;
+
+    /// <summary>Some page of the world is binding a key: the keys are the binding's, not the menus'.</summary>
+    public static bool AnyBusy(World world)
+    {
+        foreach (var rebinder in world.FindObjectsOfType<KeyRebinder>(includeInactive: true))
+            if (rebinder.Busy) return true;
+        return false;
+    }
 
     public void Listen(GameAction action)
     {
@@ -46,6 +58,7 @@ public sealed class KeyRebinder : Component
         if (Waiting is not { } action || Time.frameCount <= _from || !Input.TryGetKeyDown(out var key)) return;
         if (key != KeyCode.Escape) OyunLevel.KeyBindings.Bind(action, key);
         Waiting = null;
+        _ended = Time.frameCount;
         changed();
     }
 }
