@@ -1,4 +1,5 @@
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Rendering;
 using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Game.Player;
@@ -71,8 +72,9 @@ public sealed partial class MyPlayer
         if (TorchIcon() is { } icon) icon.color = lit ? TorchOnTint : TorchOffTint;
         if (lit)
         {
-            if (Settings.tps == 1) mesale?.SetActive(true);
-            else if (Settings.fps == 1) fpsMesale?.SetActive(true);
+            var torch = Settings.tps == 1 ? mesale : Settings.fps == 1 ? fpsMesale : null;
+            torch?.SetActive(true);
+            if (torch?.GetComponentInChildren<Light>() is { } flame) flame.intensity = OyunLevel.SecilenHavaDurumu.TorchLight;
             if (TorchSource() is { } sound) sound.Play();
         }
         else
