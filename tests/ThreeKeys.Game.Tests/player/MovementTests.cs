@@ -183,8 +183,8 @@ public sealed class MovementTests
         f.Hub.SecilenHavaDurumu.HavaDurumuButton(weather);
         f.Game.Host.Tap(KeyCode.E);
         Assert.True(f.Player.mesale!.activeSelf);
-        var flame = f.Player.mesale.GetComponentInChildren<Platform.Rendering.Light>()!;
-        Assert.InRange(flame.intensity, least, most);
+        foreach (var torch in new[] { f.Player.mesale, f.Player.fpsMesale! })
+            Assert.InRange(torch.GetComponentInChildren<Platform.Rendering.Light>(includeInactive: true)!.intensity, least, most);
     }
 
     [Fact]
