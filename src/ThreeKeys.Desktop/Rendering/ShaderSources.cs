@@ -55,6 +55,8 @@ internal static class ShaderSources
         uniform sampler2D uShadowMap;
         uniform vec4 uTint;
         uniform vec3 uEmission;
+        uniform vec4 uRim;
+        uniform float uRimPhase;
         uniform float uCutoff;
         uniform vec3 uSunColor;
         uniform vec3 uAmbient;
@@ -127,6 +129,13 @@ internal static class ShaderSources
             }
         #endif
             vec3 color = albedo.rgb * light + uEmission;
+            if (uRim.a > 0.0) {
+                // Brighter and more opaque where the surface turns edge-on, with soft bands drifting across.
+                float facing = abs(dot(normalize(vNormal), normalize(uCameraPos - vWorld)));
+                float rim = pow(1.0 - facing, uRim.a) * (0.8 + 0.2 * sin(vWorld.y * 5.0 + vWorld.x * 2.0 + uRimPhase));
+                color += uRim.rgb * rim;
+                albedo.a = clamp(albedo.a + rim * (1.0 - albedo.a), 0.0, 1.0);
+            }
         #if FOG
             float f = clamp((uFogRange.y - length(vWorld - uCameraPos)) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0);
             color = mix(uFogColor, color, f);

@@ -23,10 +23,11 @@ internal static class RunShotsCommand
         var size = new Option<string?>("--size") { Description = "Picture size, WxH (default 1280x720)." };
         var firstPerson = new Option<bool>("--first-person") { Description = "Play in the first-person view." };
         var torch = new Option<bool>("--torch") { Description = "Light the torch first." };
+        var shield = new Option<bool>("--shield") { Description = "Raise the shield first." };
         var atTraps = new Option<bool>("--at-traps") { Description = "Save pictures only while the bot is getting past a trap." };
         var device = new Option<InputDevice>("--device") { Description = "The device the player holds: KeyboardMouse, Gamepad or Touch.", DefaultValueFactory = _ => InputDevice.KeyboardMouse };
         var command = new Command("screenshot-run", "Play a level with the automatic player and save pictures along the way.")
-            { level, output, seconds, every, size, firstPerson, torch, atTraps, device };
+            { level, output, seconds, every, size, firstPerson, torch, shield, atTraps, device };
         var scenery = new SceneryOptions();
         scenery.AddTo(command);
         command.SetAction(result =>
@@ -37,13 +38,13 @@ internal static class RunShotsCommand
                 return 2;
             }
             return Run(Math.Clamp(result.GetValue(level), 0, MazeLayout.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
-                Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(atTraps),
+                Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(shield), result.GetValue(atTraps),
                 result.GetValue(device), scenery.From(result));
         });
         return command;
     }
 
-    private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool atTraps,
+    private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool shield, bool atTraps,
         InputDevice device, (int? Landscape, int? Weather) scenery)
     {
         Directory.CreateDirectory(folder);
@@ -54,6 +55,7 @@ internal static class RunShotsCommand
         var run = new BotRun(world, level);
         if (firstPerson) run.Hub.Settings.Fps();
         if (torch) run.Hub.MyPlayer.FlasLight();
+        if (shield) run.Hub.Skills.Skiller(Game.Skill.SkillLayout.Shield);
         using var renderer = new SceneRenderer();
         var frames = (int)MathF.Ceiling(seconds / BotRun.FrameTime);
         var saved = 0;
