@@ -10,6 +10,7 @@ public static class TrapFamilies
     private static TrapRegistry Register(TrapRegistry registry)
     {
         SlidingHazards.Register(registry);
+        SpikeTraps.Register(registry);
         return registry;
     }
 }
