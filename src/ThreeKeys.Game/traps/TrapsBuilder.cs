@@ -13,6 +13,8 @@ public sealed class TrapsBuilder(TrapRegistry registry, ILog log)
 {
     public const string RootTag = "tuzaklar";
     public const string RootName = "Tuzaklar";
+    /// <summary>The tag of a trap's object standing over a pit rather than on floor: a platform there may sink with its rider.</summary>
+    public const string OverPitTag = "cukurustu";
 
     private readonly Dictionary<string, int> _waiting = new(StringComparer.Ordinal);
 
@@ -42,6 +44,7 @@ public sealed class TrapsBuilder(TrapRegistry registry, ILog log)
             var trap = maze.World.CreateObject(placement.Class.Name, root.transform);
             trap.transform.localPosition = level.CellCentre(placement.Cell);
             trap.transform.localRotation = placement.Facing.Rotation();
+            if (level[placement.Cell] == Tile.Pit) trap.tag = OverPitTag;
             var component = model(trap);
             var follows = placement.Values.ContainsKey(TrapCatalog.FollowedTrap);
             if (TrapFieldValues.Apply(trap, component, placement.Values) is { } refused)

@@ -32,7 +32,8 @@ public sealed class TrapFrameworkTests
         Assert.Equal(className, trap.GetType().Name);
         Assert.Null(TrapFieldValues.Apply(root, trap, TrapBench.Values(className, "")));
         var harmful = root.GetComponentsInChildren<BoxCollider>().Where(box => box.tag is "traps" or "lav" or "diken").ToList();
-        Assert.NotEmpty(harmful);
+        // Platforms carry or drop the player; they hurt nobody.
+        if (TrapCatalog.Get(className).Family != TrapFamily.Platforms) Assert.NotEmpty(harmful);
         Assert.All(harmful, box => Assert.True(box.isTrigger));
     }
 

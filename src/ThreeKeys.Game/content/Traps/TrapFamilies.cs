@@ -11,6 +11,7 @@ public static class TrapFamilies
     {
         SlidingHazards.Register(registry);
         SpikeTraps.Register(registry);
+        Platforms.Register(registry);
         return registry;
     }
 }
