@@ -41,6 +41,8 @@ public sealed class LevelBot
     /// <summary>Index of the goal being walked to; past the last one the route is done.</summary>
     public int Goal { get; private set; }
     public bool Done => Goal >= _route.Goals.Count;
+    /// <summary>True while it waits at a trap or crosses one.</summary>
+    public bool AtTrap => _traps?.Busy ?? false;
     public string GoalName => Done ? "done" : _route.Goals[Goal].Name;
 
     /// <summary>Sets this frame's inputs; call before the world steps.</summary>
