@@ -182,7 +182,7 @@ public sealed class PlatformMotionTests
     [Fact]
     public void Random_unit_directions_cover_the_sphere_evenly()
     {
-        var random = new SeededRandom(7);
+        IRandom random = new SeededRandom(7);
         var sum = Vector3.Zero;
         var up = 0;
         const int draws = 4000;
