@@ -21,8 +21,8 @@ namespace ThreeKeys.Game.Content.Traps;
 /// </summary>
 internal static class SpikeTraps
 {
+    /// <summary>Where the wall behind a wall trap is, along its own z.</summary>
     private const float WallFace = -5f;
-    /// <summary>Harmless while retracted: a spike's box volume is off whenever it is in.</summary>
     private const float SoundVolume = 0.7f;
 
     public static void Register(TrapRegistry registry)
