@@ -20,9 +20,19 @@ public sealed class BotTrapTests
         var run = new BotRun(game.World, 20);
         var traps = game.Hub.tuzakKokleri[20].transform;
         var movers = new List<(string Trap, Transform Part, Vector3 Start)>();
+        var built = new List<string>();
         for (var i = 0; i < traps.childCount; i++)
+        {
+            var name = traps.GetChild(i).name;
+            built.Add(name);
+            // The sliding hazards never rest; spikes and platforms may be back where they began.
+            if (ThreeKeys.Game.Levels.TrapCatalog.Get(name).Family != ThreeKeys.Game.Levels.TrapFamily.Sliding) continue;
             foreach (var part in traps.GetChild(i).gameObject.GetComponentsInChildren<ThreeKeys.Platform.Physics.BoxCollider>())
-                movers.Add((traps.GetChild(i).name, part.transform, part.transform.position));
+                movers.Add((name, part.transform, part.transform.position));
+        }
+        var placed = ThreeKeys.Game.Levels.LevelLibrary.Load(20).Traps.Select(t => t.Class.Name)
+            .Where(ThreeKeys.Game.Content.Traps.TrapFamilies.Registry.Builds);
+        Assert.Equal(placed.Distinct().Order(), built.Distinct().Order());
         Assert.Equal(["AtesDemirHareket", "Tuzak8"], movers.Select(m => m.Trap).Distinct().Order());
 
         var result = run.Play();
