@@ -28,6 +28,8 @@ internal static class RunShotsCommand
         var ride = new Option<string?>("--ride") { Description = "Stand on the first platform of this trap class instead of playing, and ride it." };
         var command = new Command("screenshot-run", "Play a level with the automatic player and save pictures along the way.")
             { level, output, seconds, every, size, firstPerson, torch, atTraps, device, ride };
+        var scenery = new SceneryOptions();
+        scenery.AddTo(command);
         command.SetAction(result =>
         {
             if (!WindowSize.TryParse(result.GetValue(size) ?? WindowSize.Default.ToString(), out var windowSize))
@@ -37,18 +39,19 @@ internal static class RunShotsCommand
             }
             return Run(Math.Clamp(result.GetValue(level), 0, MazeLayout.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
                 Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(atTraps),
-                result.GetValue(device), result.GetValue(ride));
+                result.GetValue(device), scenery.From(result), result.GetValue(ride));
         });
         return command;
     }
 
     private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool atTraps,
-        InputDevice device, string? ride)
+        InputDevice device, (int? Landscape, int? Weather) scenery, string? ride)
     {
         Directory.CreateDirectory(folder);
         var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
         using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
         var world = BotWorld.Create(dataDir);
+        SceneryOptions.Apply(world.FindWithTag("menu")!.GetComponent<Game.Core.OyunLevel>()!, scenery);
         var run = new BotRun(world, level);
         if (firstPerson) run.Hub.Settings.Fps();
         if (torch) run.Hub.MyPlayer.FlasLight();
