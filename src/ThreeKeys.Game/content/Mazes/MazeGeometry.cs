@@ -133,6 +133,7 @@ internal static class MazeGeometry
             var renderer = coin.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
             renderer.sharedMaterial = material;
+            coin.AddComponent<PickupMotion>().DegreesPerSecond = 90f;
             var trigger = coin.AddComponent<SphereCollider>();
             trigger.radius = 1f;
             trigger.isTrigger = true;
