@@ -1,3 +1,4 @@
+using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;
 using static ThreeKeys.Game.Content.Player.CharacterModel;
 
@@ -6,7 +7,8 @@ namespace ThreeKeys.Game.Content.Player;
 /// <summary>
 /// The body's controller: a state per bool of the character's animation, taken in priority order (a
 /// fall over a victory over a jump over running over walking), idle when none is set. Every clip sets
-/// every joint, so nothing is left over from the clip before; joints only turn, so no limb stretches.
+/// every joint, so nothing is left over from the clip before; joints only turn, so no limb stretches. On the
+/// ground the hips ride at the height the longer-reaching leg allows and the ankles keep the soles flat.
 /// </summary>
 internal static class BodyAnimations
 {
@@ -47,13 +49,13 @@ internal static class BodyAnimations
             .Set(Head, AnimatedProperty.EulerX, Wave(cycle, -1f, 1.5f, 2))
             .Set(Pelvis, AnimatedProperty.EulerZ, Wave(cycle, 0f, 1.6f))
             .Set(Torso, AnimatedProperty.EulerZ, Wave(cycle, 0f, -1.4f))
-            .Set(Pelvis, AnimatedProperty.PositionY, Wave(cycle, HipHeight - 0.02f, 0.015f, 2))
             .Set(LeftLeg, AnimatedProperty.EulerZ, Wave(cycle, 0f, -1.6f))
             .Set(RightLeg, AnimatedProperty.EulerZ, Wave(cycle, 0f, -1.6f))
             .Set(LeftKnee, AnimatedProperty.EulerX, Wave(cycle, 3f, 2f))
             .Set(RightKnee, AnimatedProperty.EulerX, Wave(cycle, 3f, -2f))
             .Set(LeftArm, AnimatedProperty.EulerZ, Wave(cycle, -5f, 1.2f, 2))
-            .Set(LeftElbow, AnimatedProperty.EulerX, Wave(cycle, -10f, 3f, 2));
+            .Set(LeftElbow, AnimatedProperty.EulerX, Wave(cycle, -10f, 3f, 2))
+            .Grounded();
         return torchArm is { } raised
             ? pose.Set(RightArm, AnimatedProperty.EulerX, AnimationCurve.Constant(raised)).Set(RightArm, AnimatedProperty.EulerZ, AnimationCurve.Constant(6f)).Clip()
             : pose.Set(RightArm, AnimatedProperty.EulerZ, Wave(cycle, 5f, -1.2f, 2)).Set(RightElbow, AnimatedProperty.EulerX, Wave(cycle, -10f, 3f, 2)).Clip();
@@ -81,15 +83,12 @@ internal static class BodyAnimations
             .Set(Pelvis, AnimatedProperty.EulerY, Wave(c, 0f, -g.Thigh * 0.16f))
             .Set(Pelvis, AnimatedProperty.EulerZ, Wave(c, 0f, 2.5f))
             .Set(Head, AnimatedProperty.EulerX, AnimationCurve.Constant(-g.Lean * 0.6f))
-            .Set(Pelvis, AnimatedProperty.PositionY, Bounce(c, Dip(g), g.Thigh * 0.004f));
+            .Grounded();
         return (torchArm is { } raised
             ? pose.Set(RightArm, AnimatedProperty.EulerX, AnimationCurve.Constant(raised)).Set(RightArm, AnimatedProperty.EulerZ, AnimationCurve.Constant(6f))
             : pose.Set(RightArm, AnimatedProperty.EulerX, Swing(c, g.Arm)).Set(RightArm, AnimatedProperty.EulerZ, AnimationCurve.Constant(6f))
                 .Set(RightElbow, AnimatedProperty.EulerX, Wave(c, g.Elbow, -6f))).Clip();
     }
-
-    /// <summary>How far the hips sit below standing height when both legs are spread at the footfall.</summary>
-    private static float Dip(Gait g) => (Thigh + Shin) * (1f - MathF.Cos(g.Thigh * MathF.PI / 180f));
 
     /// <summary>Crouch to spring, knees drawn up and arms flung up; with a torch the right arm stays raised.</summary>
     private static AnimationClip Jump(float? torchArm)
@@ -185,11 +184,6 @@ internal static class BodyAnimations
         return last.Value + (first.Value - last.Value) * t;
     }
 
-    /// <summary>The hips at their highest mid-stride and lowest at each footfall, twice a cycle.</summary>
-    private static AnimationCurve Bounce(float cycle, float dip, float lift) => AnimationCurve.Smooth(
-        new Keyframe(0f, HipHeight - dip), new Keyframe(cycle * 0.25f, HipHeight + lift), new Keyframe(cycle * 0.5f, HipHeight - dip),
-        new Keyframe(cycle * 0.75f, HipHeight + lift), new Keyframe(cycle, HipHeight - dip));
-
     /// <summary>A gentle sway about a centre, <paramref name="times"/> over a cycle.</summary>
     private static AnimationCurve Wave(float cycle, float centre, float amplitude, int times = 1)
     {
@@ -212,7 +206,9 @@ internal static class BodyAnimations
             (LeftElbow, AnimatedProperty.EulerX), (RightElbow, AnimatedProperty.EulerX),
             (LeftLeg, AnimatedProperty.EulerX), (LeftLeg, AnimatedProperty.EulerZ), (RightLeg, AnimatedProperty.EulerX), (RightLeg, AnimatedProperty.EulerZ),
             (LeftKnee, AnimatedProperty.EulerX), (RightKnee, AnimatedProperty.EulerX),
+            (LeftAnkle, AnimatedProperty.EulerX), (RightAnkle, AnimatedProperty.EulerX),
         };
+        private const int Samples = 24;
 
         private readonly string _name;
         private readonly float _length;
@@ -230,6 +226,38 @@ internal static class BodyAnimations
         {
             _curves[(path, property)] = curve;
             return this;
+        }
+
+        /// <summary>
+        /// Sets the hips' height through the clip so the leg reaching lower stands on the ground, and turns the
+        /// ankles so both soles stay level with it.
+        /// </summary>
+        public Pose Grounded()
+        {
+            var hips = new Keyframe[Samples + 1];
+            var left = new Keyframe[Samples + 1];
+            var right = new Keyframe[Samples + 1];
+            for (var i = 0; i <= Samples; i++)
+            {
+                var t = _length * i / Samples;
+                var (leftReach, leftFoot) = Leg(LeftLeg, LeftKnee, t);
+                var (rightReach, rightFoot) = Leg(RightLeg, RightKnee, t);
+                hips[i] = new Keyframe(t, MathF.Max(leftReach, rightReach) + HipDrop);
+                left[i] = new Keyframe(t, leftFoot);
+                right[i] = new Keyframe(t, rightFoot);
+            }
+            return Set(Pelvis, AnimatedProperty.PositionY, AnimationCurve.Smooth(hips))
+                .Set(LeftAnkle, AnimatedProperty.EulerX, AnimationCurve.Smooth(left))
+                .Set(RightAnkle, AnimatedProperty.EulerX, AnimationCurve.Smooth(right));
+        }
+
+        /// <summary>How far below its hip a leg reaches at a time, and the ankle turn that keeps its sole level.</summary>
+        private (float Reach, float Ankle) Leg(string thigh, string knee, float t)
+        {
+            var a = _curves[(thigh, AnimatedProperty.EulerX)].Evaluate(t);
+            var k = _curves[(knee, AnimatedProperty.EulerX)].Evaluate(t);
+            var reach = Thigh * MathF.Cos(a * Mathf.Deg2Rad) + (Shin - Ankle) * MathF.Cos((a + k) * Mathf.Deg2Rad) + Ankle;
+            return (reach, -(a + k));
         }
 
         public AnimationClip Clip()

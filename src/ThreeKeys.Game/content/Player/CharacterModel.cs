@@ -9,7 +9,7 @@ namespace ThreeKeys.Game.Content.Player;
 /// <summary>
 /// A rounded humanoid about five units tall, feet at the origin, facing +Z, with joints the animations bend:
 /// hips ("Pelvis"), waist ("Pelvis/Torso"), neck (".../Head"), shoulders (".../LeftArm", ".../RightArm"),
-/// elbows, hips of the legs ("Pelvis/LeftLeg", "Pelvis/RightLeg") and knees. Each rigid part is one mesh on
+/// elbows, hips of the legs ("Pelvis/LeftLeg", "Pelvis/RightLeg"), knees and ankles. Each rigid part is one mesh on
 /// the one skin material; every character's outfit hangs on the same joints and is shown with its skin.
 /// </summary>
 internal static class CharacterModel
@@ -26,10 +26,16 @@ internal static class CharacterModel
     public const string RightLeg = "Pelvis/RightLeg";
     public const string LeftKnee = LeftLeg + "/Knee";
     public const string RightKnee = RightLeg + "/Knee";
+    public const string LeftAnkle = LeftKnee + "/Ankle";
+    public const string RightAnkle = RightKnee + "/Ankle";
 
     public const float UpperArm = 0.82f;
     public const float Thigh = 1.1f;
     public const float Shin = 1.14f;
+    /// <summary>The ankle's height above the sole.</summary>
+    public const float Ankle = 0.2f;
+    /// <summary>How far below the pelvis joint the legs hang from.</summary>
+    public const float HipDrop = 0.06f;
     /// <summary>Where the right hand holds the torch, in the right forearm's space (<see cref="RightElbow"/>).</summary>
     public static readonly Vector3 RightHand = new(0f, -0.86f, 0.1f);
 
@@ -64,14 +70,15 @@ internal static class CharacterModel
                 .Ball(Swatch.Skin, new Vector3(0f, -0.84f, 0.02f), new Vector3(0.17f, 0.22f, 0.13f))
                 .Ball(Swatch.Skin, new Vector3(0f, -0.78f, 0.14f), new Vector3(0.07f, 0.12f, 0.07f), Rotations.Euler(-25f, 0f, 0f)));
         }
-        foreach (var (leg, knee) in new[] { (joints.LeftLeg, joints.LeftKnee), (joints.RightLeg, joints.RightKnee) })
+        foreach (var (leg, knee, ankle) in new[] { (joints.LeftLeg, joints.LeftKnee, joints.LeftAnkle), (joints.RightLeg, joints.RightKnee, joints.RightAnkle) })
         {
             Show(leg, "Thigh", new BodySculpt()
                 .Limb(Swatch.Trousers, new Vector3(0f, 0.02f, 0f), new Vector3(0f, -Thigh, 0f), 0.31f, 0.24f));
             Show(knee, "Shin", new BodySculpt()
-                .Limb(Swatch.Trousers, Vector3.Zero, new Vector3(0f, -Shin + 0.24f, 0f), 0.24f, 0.2f)
-                .Ball(Swatch.Shoes, new Vector3(0f, -Shin + 0.17f, 0.13f), new Vector3(0.25f, 0.17f, 0.4f))
-                .Box(Swatch.Shoes, new Vector3(0f, -Shin + 0.03f, 0.13f), new Vector3(0.46f, 0.06f, 0.76f)));
+                .Limb(Swatch.Trousers, Vector3.Zero, new Vector3(0f, -Shin + Ankle + 0.04f, 0f), 0.24f, 0.2f));
+            Show(ankle, "Shoe", new BodySculpt()
+                .Ball(Swatch.Shoes, new Vector3(0f, -Ankle + 0.17f, 0.13f), new Vector3(0.25f, 0.17f, 0.4f))
+                .Box(Swatch.Shoes, new Vector3(0f, -Ankle + 0.03f, 0.13f), new Vector3(0.46f, 0.06f, 0.76f)));
         }
 
         var outfits = CharacterOutfits.Build(joints, skin);
@@ -145,7 +152,7 @@ internal static class CharacterModel
 /// <summary>The character's joints, made once and handed to the body and the outfits.</summary>
 internal sealed class BodyJoints
 {
-    public readonly Transform Pelvis, Torso, Head, LeftArm, RightArm, LeftElbow, RightElbow, LeftLeg, RightLeg, LeftKnee, RightKnee;
+    public readonly Transform Pelvis, Torso, Head, LeftArm, RightArm, LeftElbow, RightElbow, LeftLeg, RightLeg, LeftKnee, RightKnee, LeftAnkle, RightAnkle;
 
     public BodyJoints(Transform body)
     {
@@ -157,10 +164,12 @@ internal sealed class BodyJoints
         RightArm = Joint(Torso, "RightArm", new Vector3(0.9f, 1.58f, 0f));
         LeftElbow = Joint(LeftArm, "Elbow", new Vector3(0f, -CharacterModel.UpperArm, 0f));
         RightElbow = Joint(RightArm, "Elbow", new Vector3(0f, -CharacterModel.UpperArm, 0f));
-        LeftLeg = Joint(Pelvis, "LeftLeg", new Vector3(-0.34f, -0.06f, 0f));
-        RightLeg = Joint(Pelvis, "RightLeg", new Vector3(0.34f, -0.06f, 0f));
+        LeftLeg = Joint(Pelvis, "LeftLeg", new Vector3(-0.34f, -CharacterModel.HipDrop, 0f));
+        RightLeg = Joint(Pelvis, "RightLeg", new Vector3(0.34f, -CharacterModel.HipDrop, 0f));
         LeftKnee = Joint(LeftLeg, "Knee", new Vector3(0f, -CharacterModel.Thigh, 0f));
         RightKnee = Joint(RightLeg, "Knee", new Vector3(0f, -CharacterModel.Thigh, 0f));
+        LeftAnkle = Joint(LeftKnee, "Ankle", new Vector3(0f, -CharacterModel.Shin + CharacterModel.Ankle, 0f));
+        RightAnkle = Joint(RightKnee, "Ankle", new Vector3(0f, -CharacterModel.Shin + CharacterModel.Ankle, 0f));
     }
 
     private static Transform Joint(Transform parent, string name, Vector3 at)

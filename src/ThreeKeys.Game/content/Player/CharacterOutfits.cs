@@ -166,7 +166,7 @@ internal static class CharacterOutfits
     private static Outfit Astronaut(Outfit o)
     {
         o.Head.Ball(Swatch.Gear, new(0f, 0.7f, -0.26f), new(0.86f, 0.88f, 0.72f), detail: 18)
-            .Turned(Swatch.Trim, new(0f, 0.64f, 0.46f), Vector3.UnitZ, LatheProfile.Circle(new(0.66f, 0f), 0.1f, 8), segments: 24);
+            .Turned(Swatch.Trim, new(0f, 0.64f, 0.36f), Vector3.UnitZ, LatheProfile.Circle(new(0.66f, 0f), 0.1f, 8), segments: 24);
         o.Torso.Box(Swatch.Gear, new(0f, 1.1f, -0.62f), new(1.1f, 1.3f, 0.5f))
             .Box(Swatch.Trim, new(0f, 1.2f, 0.5f), new(0.5f, 0.36f, 0.14f));
         return o;
