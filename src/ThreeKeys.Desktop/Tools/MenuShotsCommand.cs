@@ -20,7 +20,9 @@ internal static class MenuShotsCommand
         new("2-tutorial-offer", hub => hub.IlkKarakteriSec(0), 10),
         new("3-main-menu", hub => hub.EgitimeGec(1), 10),
         new("4-settings", hub => hub.Menu.UiTablolar("Settings"), 10),
-        new("5-shop", hub => hub.Menu.UiTablolar("Shop"), 10),
+        new("4-settings-display", hub => SettingsPage(hub, "DisplayPanel", true), 10),
+        new("4-settings-controls", hub => { SettingsPage(hub, "DisplayPanel", false); SettingsPage(hub, "ControlsPanel", true); }, 10),
+        new("5-shop", hub => { SettingsPage(hub, "ControlsPanel", false); hub.Menu.UiTablolar("Shop"); }, 10),
         new("6-missions", Missions, 10),
         new("7-mission-badges", hub => hub.Menu.UiTablolar("Kapat"), 10),
         new("8-idle-coins", IdleCoins, 10),
@@ -45,7 +47,18 @@ internal static class MenuShotsCommand
             hub.Menu.UiTablolar("Start");
         }, 10),
         new("18-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
+        new("19-run-with-keys", hub =>
+        {
+            hub.World.Input.activeDevice = Platform.InputDevice.KeyboardMouse;
+            hub.Skills.skillAcKapat();
+        }, 150),
+        new("20-pause", hub => hub.GamePauseScript.OyunuDurdur(0), 10),
+        new("21-pause-controls", hub => hub.Menu.uiObjeler[MenuLayout.InGame].transform.GetChild(Game.Player.HudLayout.PausePage)
+            .Find("ControlsPanel")?.gameObject.SetActive(true), 10),
     };
+
+    private static void SettingsPage(OyunLevel hub, string name, bool shown) =>
+        hub.Menu.uiObjeler[MenuLayout.SettingsPanel].transform.Find(name)?.gameObject.SetActive(shown);
 
     /// <summary>Lines at different points: one claimed and moving on, two waiting, one completed.</summary>
     private static void Missions(OyunLevel hub)

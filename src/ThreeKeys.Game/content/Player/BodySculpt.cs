@@ -61,7 +61,7 @@ internal sealed class BodySculpt
 
     private BodySculpt Add(Mesh mesh, Swatch swatch, Vector3 at, Vector3 scale, Quaternion turn)
     {
-        OnSwatch(mesh, swatch);
+        OnCharacterSwatch(mesh, swatch);
         var positions = mesh.vertices;
         var normals = mesh.normals;
         var uv = mesh.uv;
