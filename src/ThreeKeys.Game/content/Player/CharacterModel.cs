@@ -39,15 +39,42 @@ internal static class CharacterModel
     /// <summary>Where the right hand holds the torch, in the right forearm's space (<see cref="RightElbow"/>).</summary>
     public static readonly Vector3 RightHand = new(0f, -0.86f, 0.1f);
 
-    /// <summary>Builds the body and every outfit under <paramref name="body"/> and returns the renderers that wear the skin.</summary>
+    /// <summary>Builds the body and every outfit under <paramref name="body"/> and returns the renderers of the body.</summary>
     public static MeshRenderer[] Build(Transform body, Material skin)
     {
-        var renderers = new List<MeshRenderer>();
+        var shapes = Shapes.Value;
         var joints = new BodyJoints(body);
-        Show(joints.Pelvis, "Hips", new BodySculpt()
-            .Ball(Swatch.Trousers, new Vector3(0f, 0.02f, 0f), new Vector3(0.66f, 0.42f, 0.44f)));
+        var renderers = new List<MeshRenderer>
+        {
+            Part(joints.Pelvis, "Hips", shapes.Hips, skin),
+            Part(joints.Torso, "Chest", shapes.Chest, skin),
+            Part(joints.Head, "Head", shapes.Head, skin),
+        };
+        foreach (var (arm, elbow) in new[] { (joints.LeftArm, joints.LeftElbow), (joints.RightArm, joints.RightElbow) })
+        {
+            renderers.Add(Part(arm, "UpperArm", shapes.UpperArm, skin));
+            renderers.Add(Part(elbow, "Forearm", shapes.Forearm, skin));
+        }
+        foreach (var (leg, knee, ankle) in new[] { (joints.LeftLeg, joints.LeftKnee, joints.LeftAnkle), (joints.RightLeg, joints.RightKnee, joints.RightAnkle) })
+        {
+            renderers.Add(Part(leg, "Thigh", shapes.Thigh, skin));
+            renderers.Add(Part(knee, "Shin", shapes.Shin, skin));
+            renderers.Add(Part(ankle, "Shoe", shapes.Shoe, skin));
+        }
 
-        Show(joints.Torso, "Chest", new BodySculpt()
+        var worn = body.gameObject.AddComponent<WornOutfit>();
+        worn.Outfits = CharacterOutfits.Place(joints, skin);
+        worn.Wear(0);
+        return renderers.ToArray();
+    }
+
+    private sealed record BodyShapes(Mesh Hips, Mesh Chest, Mesh Head, Mesh UpperArm, Mesh Forearm, Mesh Thigh, Mesh Shin, Mesh Shoe);
+
+    /// <summary>The body's meshes, sculpted once per run and shared by every model, as the rest of the art is.</summary>
+    private static readonly Lazy<BodyShapes> Shapes = new(() => new BodyShapes(
+        new BodySculpt()
+            .Ball(Swatch.Trousers, new Vector3(0f, 0.02f, 0f), new Vector3(0.66f, 0.42f, 0.44f)).ToMesh("Hips"),
+        new BodySculpt()
             .Turned(Swatch.Shirt, Vector3.Zero, Vector3.UnitY, BodySculpt.Smooth(
                 new Vector2(0f, 1.9f), new Vector2(0.36f, 1.86f), new Vector2(0.66f, 1.66f), new Vector2(0.76f, 1.28f),
                 new Vector2(0.66f, 0.7f), new Vector2(0.62f, 0.3f), new Vector2(0.6f, 0.1f), new Vector2(0f, 0.06f)),
@@ -55,40 +82,24 @@ internal static class CharacterModel
             .Turned(Swatch.Trim, Vector3.Zero, Vector3.UnitY, BodySculpt.Smooth(
                 new Vector2(0.58f, 0.44f), new Vector2(0.65f, 0.4f), new Vector2(0.65f, 0.22f), new Vector2(0.58f, 0.18f)),
                 new Vector3(1f, 1f, 0.7f))
-            .Limb(Swatch.Skin, new Vector3(0f, 1.78f, 0f), new Vector3(0f, 2.1f, 0f), 0.22f, 0.22f));
-
-        Show(joints.Head, "Head", Face());
-
-        foreach (var (arm, elbow) in new[] { (joints.LeftArm, joints.LeftElbow), (joints.RightArm, joints.RightElbow) })
-        {
-            Show(arm, "UpperArm", new BodySculpt()
-                .Ball(Swatch.Shirt, new Vector3(0f, -0.05f, 0f), new Vector3(0.3f, 0.3f, 0.3f))
-                .Limb(Swatch.Shirt, new Vector3(0f, -0.05f, 0f), new Vector3(0f, -UpperArm * 0.62f, 0f), 0.27f, 0.23f)
-                .Limb(Swatch.Skin, new Vector3(0f, -UpperArm * 0.6f, 0f), new Vector3(0f, -UpperArm, 0f), 0.19f, 0.18f));
-            Show(elbow, "Forearm", new BodySculpt()
-                .Limb(Swatch.Skin, Vector3.Zero, new Vector3(0f, -0.66f, 0f), 0.18f, 0.15f)
-                .Ball(Swatch.Skin, new Vector3(0f, -0.84f, 0.02f), new Vector3(0.17f, 0.22f, 0.13f))
-                .Ball(Swatch.Skin, new Vector3(0f, -0.78f, 0.14f), new Vector3(0.07f, 0.12f, 0.07f), Rotations.Euler(-25f, 0f, 0f)));
-        }
-        foreach (var (leg, knee, ankle) in new[] { (joints.LeftLeg, joints.LeftKnee, joints.LeftAnkle), (joints.RightLeg, joints.RightKnee, joints.RightAnkle) })
-        {
-            Show(leg, "Thigh", new BodySculpt()
-                .Limb(Swatch.Trousers, new Vector3(0f, 0.02f, 0f), new Vector3(0f, -Thigh, 0f), 0.31f, 0.24f));
-            Show(knee, "Shin", new BodySculpt()
-                .Limb(Swatch.Trousers, Vector3.Zero, new Vector3(0f, -Shin + Ankle + 0.04f, 0f), 0.24f, 0.2f));
-            Show(ankle, "Shoe", new BodySculpt()
-                .Ball(Swatch.Shoes, new Vector3(0f, -Ankle + 0.17f, 0.13f), new Vector3(0.25f, 0.17f, 0.4f))
-                .Box(Swatch.Shoes, new Vector3(0f, -Ankle + 0.03f, 0.13f), new Vector3(0.46f, 0.06f, 0.76f)));
-        }
-
-        var outfits = CharacterOutfits.Build(joints, skin);
-        var worn = body.gameObject.AddComponent<WornOutfit>();
-        worn.Outfits = outfits;
-        worn.Wear(0);
-        return renderers.ToArray();
-
-        void Show(Transform joint, string name, BodySculpt sculpt) => renderers.Add(Part(joint, name, sculpt.ToMesh(name), skin));
-    }
+            .Limb(Swatch.Skin, new Vector3(0f, 1.78f, 0f), new Vector3(0f, 2.1f, 0f), 0.22f, 0.22f).ToMesh("Chest"),
+        Face().ToMesh("Head"),
+        new BodySculpt()
+            .Ball(Swatch.Shirt, new Vector3(0f, -0.05f, 0f), new Vector3(0.3f, 0.3f, 0.3f))
+            .Limb(Swatch.Shirt, new Vector3(0f, -0.05f, 0f), new Vector3(0f, -UpperArm * 0.62f, 0f), 0.27f, 0.23f)
+            .Limb(Swatch.Skin, new Vector3(0f, -UpperArm * 0.6f, 0f), new Vector3(0f, -UpperArm, 0f), 0.19f, 0.18f).ToMesh("UpperArm"),
+        new BodySculpt()
+            .Limb(Swatch.Skin, Vector3.Zero, new Vector3(0f, -0.66f, 0f), 0.18f, 0.15f)
+            .Ball(Swatch.Skin, new Vector3(0f, -0.84f, 0.02f), new Vector3(0.17f, 0.22f, 0.13f))
+            .Ball(Swatch.Skin, new Vector3(0f, -0.78f, 0.14f), new Vector3(0.07f, 0.12f, 0.07f), Rotations.Euler(-25f, 0f, 0f)).ToMesh("Forearm"),
+        new BodySculpt()
+            .Limb(Swatch.Trousers, new Vector3(0f, 0.02f, 0f), new Vector3(0f, -Thigh, 0f), 0.31f, 0.24f).ToMesh("Thigh"),
+        new BodySculpt()
+            .Limb(Swatch.Trousers, Vector3.Zero, new Vector3(0f, -Shin + Ankle + 0.04f, 0f), 0.24f, 0.2f).ToMesh("Shin"),
+        new BodySculpt()
+            .Ball(Swatch.Shoes, new Vector3(0f, -Ankle + 0.17f, 0.13f), new Vector3(0.25f, 0.17f, 0.4f))
+            .Box(Swatch.Shoes, new Vector3(0f, -Ankle + 0.03f, 0.13f), new Vector3(0.46f, 0.06f, 0.76f)).ToMesh("Shoe")),
+        LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>A round friendly head: big eyes with a catch-light, brows, a small nose, a smile, ears and hair.</summary>
     private static BodySculpt Face()

@@ -15,17 +15,34 @@ internal static class CharacterOutfits
 {
     private static readonly Vector3 Up = Vector3.UnitY;
 
-    public static GameObject[][] Build(BodyJoints joints, Material skin)
+    /// <summary>Every character's outfit on the joints of one model, by character id.</summary>
+    public static GameObject[][] Place(BodyJoints joints, Material skin)
+    {
+        var shapes = Shapes.Value;
+        Transform[] at = { joints.Head, joints.Torso, joints.Pelvis, joints.LeftArm, joints.RightArm, joints.RightElbow };
+        var placed = new GameObject[shapes.Length][];
+        for (var id = 0; id < shapes.Length; id++)
+        {
+            var pieces = new List<GameObject>();
+            for (var j = 0; j < at.Length; j++)
+                if (shapes[id][j] is { } mesh) pieces.Add(CharacterModel.Part(at[j], mesh.name, mesh, skin).gameObject);
+            placed[id] = pieces.ToArray();
+        }
+        return placed;
+    }
+
+    /// <summary>Each outfit's meshes by joint (head, torso, pelvis, left arm, right arm, right forearm), sculpted once per run.</summary>
+    private static readonly Lazy<Mesh?[][]> Shapes = new(() =>
     {
         Func<Outfit, Outfit>[] outfits =
         {
             Explorer, Ranger, Scout, Miner, Sailor, Knight, Ninja, Pirate, Farmer, Wizard, Doctor,
             Chef, Astronaut, Viking, Detective, Firefighter, Painter, Mechanic, Pharaoh, Samurai, GoldenHero,
         };
-        var built = new GameObject[outfits.Length][];
-        for (var id = 0; id < outfits.Length; id++) built[id] = outfits[id](new Outfit()).Place(joints, skin, "Outfit" + id);
-        return built;
-    }
+        var shapes = new Mesh?[outfits.Length][];
+        for (var id = 0; id < outfits.Length; id++) shapes[id] = outfits[id](new Outfit()).Meshes("Outfit" + id);
+        return shapes;
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
 
     private static Outfit Explorer(Outfit o)
     {
@@ -297,12 +314,7 @@ internal static class CharacterOutfits
     {
         public readonly BodySculpt Head = new(), Torso = new(), Pelvis = new(), LeftArm = new(), RightArm = new(), RightElbow = new();
 
-        public GameObject[] Place(BodyJoints joints, Material skin, string name)
-        {
-            var pieces = new List<GameObject>();
-            foreach (var (sculpt, joint) in new[] { (Head, joints.Head), (Torso, joints.Torso), (Pelvis, joints.Pelvis), (LeftArm, joints.LeftArm), (RightArm, joints.RightArm), (RightElbow, joints.RightElbow) })
-                if (!sculpt.IsEmpty) pieces.Add(CharacterModel.Part(joint, name, sculpt.ToMesh(name), skin).gameObject);
-            return pieces.ToArray();
-        }
+        public Mesh?[] Meshes(string name) => Array.ConvertAll(new[] { Head, Torso, Pelvis, LeftArm, RightArm, RightElbow },
+            sculpt => sculpt.IsEmpty ? null : sculpt.ToMesh(name));
     }
 }
