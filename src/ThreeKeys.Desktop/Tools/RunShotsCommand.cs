@@ -27,6 +27,8 @@ internal static class RunShotsCommand
         var device = new Option<InputDevice>("--device") { Description = "The device the player holds: KeyboardMouse, Gamepad or Touch.", DefaultValueFactory = _ => InputDevice.KeyboardMouse };
         var command = new Command("screenshot-run", "Play a level with the automatic player and save pictures along the way.")
             { level, output, seconds, every, size, firstPerson, torch, atTraps, device };
+        var scenery = new SceneryOptions();
+        scenery.AddTo(command);
         command.SetAction(result =>
         {
             if (!WindowSize.TryParse(result.GetValue(size) ?? WindowSize.Default.ToString(), out var windowSize))
@@ -36,18 +38,19 @@ internal static class RunShotsCommand
             }
             return Run(Math.Clamp(result.GetValue(level), 0, MazeLayout.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
                 Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(atTraps),
-                result.GetValue(device));
+                result.GetValue(device), scenery.From(result));
         });
         return command;
     }
 
     private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool atTraps,
-        InputDevice device)
+        InputDevice device, (int? Landscape, int? Weather) scenery)
     {
         Directory.CreateDirectory(folder);
         var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
         using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
         var world = BotWorld.Create(dataDir);
+        SceneryOptions.Apply(world.FindWithTag("menu")!.GetComponent<Game.Core.OyunLevel>()!, scenery);
         var run = new BotRun(world, level);
         if (firstPerson) run.Hub.Settings.Fps();
         if (torch) run.Hub.MyPlayer.FlasLight();

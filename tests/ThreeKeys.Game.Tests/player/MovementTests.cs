@@ -136,6 +136,8 @@ public sealed class MovementTests
     public void Moving_disables_the_pause_and_torch_buttons_and_standing_enables_them_each_once()
     {
         using var f = new PlayerFixture();
+        // The torch button shows in the dark weathers.
+        f.Hub.SecilenHavaDurumu.HavaDurumuButton(4);
         var pause = Button(f, 6);
         var torch = Button(f, 7);
         f.Player.joystick!.input = new Vector2(0f, 1f);
