@@ -25,6 +25,7 @@ internal sealed record RunOptions(DataDirectory DataDirectory, bool Headless, bo
     {
         Directory.CreateDirectory(DataDirectory.Path);
         IHttpGet http = Offline ? new NoHttp() : new HttpClientGet();
-        return ServiceSets.Real(DataDirectory, new ConsoleLog(), new FixedReachability(!Offline), http, quit);
+        IReachability reachability = Offline ? new FixedReachability(false) : new NetworkReachability();
+        return ServiceSets.Real(DataDirectory, new ConsoleLog(), reachability, http, quit);
     }
 }

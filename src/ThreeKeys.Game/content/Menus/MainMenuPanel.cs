@@ -47,7 +47,7 @@ internal static class MainMenuPanel
         Widgets.Badge(wheel.transform, "WheelBadge", new Vector2(70f, 70f));
         label.SetSiblingIndex(2);
 
-        Widgets.Badge(panel, "ChestBadge", new Vector2(-60f, -100f), Anchors.Right);
+        Widgets.Badge(panel, "ChestBadge", new Vector2(-42f, -42f), Anchors.Right);
 
         var frameRate = Widgets.Text(panel, "FrameRate", "", MenuStyle.SmallSize, MenuStyle.Muted, new Vector2(-30f, 36f),
             new Vector2(160f, 40f), TextAnchor.MiddleRight, anchor: Anchors.BottomRight);
