@@ -15,14 +15,24 @@ internal sealed class TrapBench
 {
     public const float Step = 1f / 32f;
 
-    public TrapBench(string className, string values = "")
+    public TrapBench(string className, string values = "") : this(className, Registered(className), values)
+    {
+    }
+
+    /// <summary>A trap built by the given model, for a class whose model is made but not registered yet.</summary>
+    public TrapBench(string className, TrapModel model, string values = "")
     {
         World = new World(ServiceSets.ForTests(Path.GetTempPath()));
         World.Time.fixedDeltaTime = Step;
         Root = World.CreateObject("Cell");
-        Assert.True(TrapFamilies.Registry.TryGet(className, out var model), $"no model for {className}");
         Trap = model(Root);
         Assert.Null(TrapFieldValues.Apply(Root, Trap, Values(className, values)));
+    }
+
+    private static TrapModel Registered(string className)
+    {
+        Assert.True(TrapFamilies.Registry.TryGet(className, out var model), $"no model for {className}");
+        return model;
     }
 
     public World World { get; }

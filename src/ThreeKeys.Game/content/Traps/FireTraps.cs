@@ -1,4 +1,7 @@
 using System.Numerics;
+using ThreeKeys.Game.Content.Mazes;
+using ThreeKeys.Game.Content.Player;
+using ThreeKeys.Game.Enemies;
 using ThreeKeys.Game.Traps;
 using ThreeKeys.Game.Traps.Fire;
 using ThreeKeys.Platform;
@@ -11,8 +14,8 @@ using static ThreeKeys.Game.Content.Traps.TrapParts;
 namespace ThreeKeys.Game.Content.Traps;
 
 /// <summary>
-/// The fire traps: jets in a floor grate that burn on a timer, and fire bars turning on a post at the corridor's
-/// left side. Flames burn ("lav") only while they are out.
+/// The fire traps: jets in a floor grate that burn on a timer, fire bars turning on a post at the corridor's left
+/// side, and a turret that turns to the player it sees and fires fireballs. Flames burn ("lav") only while they are out.
 /// </summary>
 internal static class FireTraps
 {
@@ -22,6 +25,51 @@ internal static class FireTraps
     {
         registry.Add(nameof(AtesTuzak), FireJet);
         registry.Add(nameof(AtesHareketTuzak), TurningFireBar);
+        // The turret (AtesEtFirlat) is built and tested but not placed in the mazes yet.
+    }
+
+    /// <summary>Fireballs a turret keeps: it fires one a second and each lives a little over two.</summary>
+    public const int TurretShots = 4;
+    public const float TurretHeight = 3f;
+
+    public static Component Turret(GameObject trap)
+    {
+        var art = TrapMaterials.For(trap.World);
+        var turret = Child(trap.transform, "Turret", Vector3.Zero);
+        turret.tag = "atesettuzak";
+        turret.AddComponent<AtesEtTuzak>();
+        var eyes = turret.AddComponent<AtesEtTuzakScript>();
+        // It watches the corridor ahead of it: a player coming from behind goes by unseen.
+        eyes.radius = 18f;
+        eyes.angle = 120f;
+        eyes.eyeHeight = TurretHeight;
+        eyes.targetMask = 1 << PlayerScene.PlayerLayer;
+        eyes.obstructionMask = 1 << MazesRoot.MazeLayer;
+        Piece(turret.transform, "Base", M.Pillar, art.DarkIron, Vector3.Zero).transform.localScale = new Vector3(2f, TurretHeight - 0.4f, 2f);
+        var head = Child(turret.transform, "Head", new Vector3(0f, TurretHeight, 0f));
+        head.AddComponent<AtesEtTuzakOyuncuyaBak>();
+        Piece(head.transform, "Dome", M.Hub, art.Blood, Vector3.Zero).transform.localScale = new Vector3(1.3f, 1.1f, 1.3f);
+        Piece(head.transform, "Barrel", M.Barrel, art.HotIron, Vector3.Zero);
+        var muzzle = Child(head.transform, "Muzzle", new Vector3(0f, 0f, 1.5f));
+        // The resting fireballs wait under the floor, out of reach.
+        var pool = Child(trap.transform, "Fireballs", new Vector3(0f, -3f, 0f)).AddComponent<ShotPool>();
+        for (var i = 0; i < TurretShots; i++) pool.Add(Fireball(trap.World, art));
+        var launcher = muzzle.AddComponent<AtesEtFirlat>();
+        launcher.firlatilanObje = pool;
+        return launcher;
+    }
+
+    private static FireShot Fireball(World world, TrapMaterials art)
+    {
+        var ball = world.CreateObject("Fireball");
+        Piece(ball.transform, "Core", M.Hub, art.HotIron, Vector3.Zero).transform.localScale = new Vector3(0.7f, 0.7f, 0.7f);
+        var trail = Child(ball.transform, "Trail", Vector3.Zero);
+        Flames(trail, new Vector3(0.2f, 0.2f, 0.2f), 0.6f, 0.7f, 45f);
+        Harm(ball, LavaTag, Vector3.Zero, new Vector3(1f, 1f, 1f));
+        var body = ball.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        return ball.AddComponent<FireShot>();
     }
 
     private static Meshes M => Shared;

@@ -135,7 +135,8 @@ internal static class RotatingHazards
     private static Component SwingingLog(GameObject trap)
     {
         var art = TrapMaterials.For(trap.World);
-        var (swing, arm) = Pendulum(trap, art, 52f, 2.6f);
+        // Hung left of the middle, the log's swing leaves the right-hand side of the corridor clear.
+        var (swing, arm) = Pendulum(trap, art, 26f, 2.6f, -1.6f);
         Piece(arm.transform, "Chains", M.Chains, art.DarkIron, Vector3.Zero);
         var log = Piece(arm.transform, "Log", M.SwingLog, art.Blood, new Vector3(0f, -PendulumLength + 0.2f, -1.6f), Rotations.Euler(90f, 0f, 0f));
         Piece(log.transform, "Spikes", M.SwingLogSpikes, art.Spikes, Vector3.Zero);
@@ -146,7 +147,7 @@ internal static class RotatingHazards
     private static Component HangingAxe(GameObject trap)
     {
         var art = TrapMaterials.For(trap.World);
-        var (swing, arm) = Pendulum(trap, art, 58f, 2.2f);
+        var (swing, arm) = Pendulum(trap, art, 58f, 2.2f, 0f);
         Piece(arm.transform, "Handle", M.AxeHandle, art.DarkIron, Vector3.Zero);
         Piece(arm.transform, "Head", M.AxeHead, art.Steel, new Vector3(0f, -PendulumLength + 0.6f, 0f));
         Harm(arm, TrapTag, new Vector3(0f, -PendulumLength - 0.1f, 0f), new Vector3(3.8f, 1.6f, 0.6f));
@@ -219,11 +220,11 @@ internal static class RotatingHazards
     }
 
     /// <summary>A gantry across the corridor with an arm hanging from its beam, swung side to side by the swing's animation.</summary>
-    private static (GameObject Swing, GameObject Arm) Pendulum(GameObject trap, TrapMaterials art, float amplitude, float period)
+    private static (GameObject Swing, GameObject Arm) Pendulum(GameObject trap, TrapMaterials art, float amplitude, float period, float across)
     {
         Piece(trap.transform, "Gantry", M.Gantry, art.DarkIron, Vector3.Zero);
         var swing = Child(trap.transform, "Swing", Vector3.Zero);
-        var arm = Child(swing.transform, "Arm", new Vector3(0f, BeamHeight, 0f));
+        var arm = Child(swing.transform, "Arm", new Vector3(across, BeamHeight, 0f));
         var controller = new AnimatorController("Swing");
         controller.AddState("Swing", Rocking("Arm", AnimatedProperty.EulerZ, amplitude, period, 0f));
         swing.AddComponent<Animator>().runtimeAnimatorController = controller;

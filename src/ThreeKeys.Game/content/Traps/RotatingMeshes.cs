@@ -23,7 +23,7 @@ internal static class RotatingMeshes
         Mesh Gantry, Mesh Chains, Mesh SwingLog, Mesh SwingLogSpikes, Mesh AxeHandle, Mesh AxeHead,
         Mesh Pillar, Mesh Hub, Mesh MaceArms, Mesh MaceHeads, Mesh PropellerBlades, Mesh Tower, Mesh Sails,
         Mesh TwinArms, Mesh TwinWeights, Mesh Pulley, Mesh PulleyArm, Mesh Star, Mesh StarSpikes,
-        Mesh LongBlade, Mesh Hammer, Mesh HammerSpikes, Mesh Ball, Mesh BallSpikes, Mesh Nozzle, Mesh Grate, Mesh FireArm);
+        Mesh LongBlade, Mesh Hammer, Mesh HammerSpikes, Mesh Ball, Mesh BallSpikes, Mesh Nozzle, Mesh Grate, Mesh FireArm, Mesh Barrel);
 
     private static Meshes Make() => new(
         Gantry: Build("Gantry", b =>
@@ -133,7 +133,10 @@ internal static class RotatingMeshes
             Box(b, new Vector3(0f, -0.2f, -0.2f), new Vector3(3.6f, 0.2f, 0.2f));
             for (var i = 1; i <= 4; i++) Lathe.Add(b, new Vector3(i * 0.85f, 0.2f, 0f), Vector3.UnitY, Vector3.UnitX,
                 LatheProfile.Creased(new Vector2(0.1f, 0.18f), new Vector2(0.16f, 0.18f), new Vector2(0.16f, 0f), new Vector2(0f, 0f)), 8, Band);
-        }));
+        }),
+        Barrel: Build("Barrel", b => Lathe.Add(b, Vector3.Zero, Vector3.UnitZ, Vector3.UnitX,
+            LatheProfile.Creased(new Vector2(0.2f, 1.5f), new Vector2(0.32f, 1.5f), new Vector2(0.32f, 1.3f), new Vector2(0.24f, 1.2f),
+                new Vector2(0.26f, 0f), new Vector2(0f, 0f)), 12, Band)));
 
     /// <summary>The end of spoke <paramref name="i"/> of <paramref name="count"/>, in the x-y plane.</summary>
     private static Vector3 Spoke(int i, int count, float length)
