@@ -15,12 +15,13 @@ internal static class ScriptedShots
 {
     private const float FrameTime = 1f / 30f;
 
-    public static int Run(string folder, IReadOnlyList<ShotStep> walk)
+    public static int Run(string folder, IReadOnlyList<ShotStep> walk, (int? Landscape, int? Weather) scenery = default)
     {
         var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
         using var window = GameWindow.Open(WindowSize.Default, fullscreen: false, resizable: false);
         var world = GameWorld.Create(ServiceSets.ForTests(dataDir));
         var hub = world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
+        SceneryOptions.Apply(hub, scenery);
         using var renderer = new SceneRenderer();
         foreach (var (name, step, frames) in walk)
         {

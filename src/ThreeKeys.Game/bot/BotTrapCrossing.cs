@@ -73,6 +73,9 @@ public sealed class BotTrapCrossing
         return new BotTrapCrossing(data, mazeOrigin, cells, new BotHazards(root));
     }
 
+    /// <summary>True from reaching a trap's cell until it is through.</summary>
+    public bool Busy => _cell is not null;
+
     /// <summary>Set when a crossing ended: the way on must be planned again from here.</summary>
     public bool Finished { get; private set; }
 

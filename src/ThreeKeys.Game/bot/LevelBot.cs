@@ -46,6 +46,8 @@ public sealed class LevelBot
     /// <summary>Index of the goal being walked to; past the last one the route is done.</summary>
     public int Goal { get; private set; }
     public bool Done => Goal >= _route.Goals.Count;
+    /// <summary>True while it waits at a trap or crosses one.</summary>
+    public bool AtTrap => _traps?.Busy ?? false;
     public string GoalName => Done ? "done" : _route.Goals[Goal].Name;
 
     /// <summary>Sets this frame's inputs; call before the world steps.</summary>
@@ -77,7 +79,8 @@ public sealed class LevelBot
             goal = _route.Goals[Goal].Point;
         }
         if (_corners.Count == 0 || _corner >= _corners.Count) Replan(here, goal);
-        if (_enemies.Dodge(here, _route.IsSafe) is { } aside)
+        // A fireball coming is stepped away from, unless that would be into a trap being waited at or crossed.
+        if (!AtTrap && _enemies.Dodge(here, _route.IsSafe) is { } aside)
         {
             Steer(joystick, here + aside, frameTime);
             return;

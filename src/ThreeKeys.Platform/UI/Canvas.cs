@@ -1,5 +1,6 @@
 using System.Numerics;
 
+using ThreeKeys.Platform.Physics;
 using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Platform.UI;
@@ -13,13 +14,16 @@ public enum RenderMode { ScreenSpaceOverlay, WorldSpace }
 /// order draw over the others. Its own space is centred on the window.
 /// A world-space canvas instead floats at its object's position, turned to face the viewer like a
 /// billboard: its rectangle is <see cref="worldSize"/> canvas units, each <see cref="worldUnitsPerUnit"/>
-/// world units long, so it shrinks with distance and is not drawn behind the main camera.
+/// world units long, so it shrinks with distance and is not drawn behind the main camera or, with
+/// <see cref="occludedBy"/> set, behind a collider on those layers.
 /// </summary>
 public sealed class Canvas : Component
 {
     public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
     public Vector2 worldSize = new(200f, 40f);
     public float worldUnitsPerUnit = 0.01f;
+    /// <summary>A world-space canvas with something on these layers between it and the camera is hidden, as if behind it.</summary>
+    public LayerMask occludedBy;
     public Vector2 referenceResolution = new(1920f, 1080f);
     public float matchWidthOrHeight = 0.5f;
     public int sortingOrder;
@@ -75,6 +79,8 @@ public sealed class Canvas : Component
         if (Camera.Main(World) is not { } camera) return false;
         var point = camera.WorldToScreenPoint(transform.position);
         if (point.Z < camera.nearClipPlane || point.Z > camera.farClipPlane) return false;
+        if (occludedBy.value != 0 && PhysicsWorld.For(World).Linecast(camera.transform.position, transform.position, occludedBy,
+                QueryTriggerInteraction.Ignore)) return false;
         var pixelsPerWorldUnit = camera.pixelHeight / (2f * point.Z * MathF.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad));
         canvasToScreen = Matrix3x2.CreateScale(worldUnitsPerUnit * pixelsPerWorldUnit) * Matrix3x2.CreateTranslation(point.X, point.Y);
         return true;

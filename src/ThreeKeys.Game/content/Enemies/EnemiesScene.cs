@@ -97,7 +97,7 @@ public static class EnemiesScene
         else ZombieModel.Build(model.transform, skin);
         Aura(root.transform, kind.Wizard, (uint)(seed + 11));
         Footsteps(root.transform, kind.Wizard);
-        WarningBar.Build(root.transform);
+        WarningBar.Build(root.transform, MazesRoot.MazeLayer);
 
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;

@@ -8,14 +8,14 @@ namespace ThreeKeys.Game.Content.Enemies;
 /// The bar floating over an enemy's head, a world-space canvas: a dark frame (child 0) holding the bar
 /// (its child 0) with the slider and the tinted image. The slider's cover fills from the right over the
 /// part of the distance still safe, so the red shows more the nearer the player comes, all of it once
-/// the enemy has noticed the player.
+/// the enemy has noticed the player. A wall between it and the camera hides it, as it hides the enemy.
 /// </summary>
 internal static class WarningBar
 {
     public const float Height = 6.6f;
     private static readonly Vector2 Size = new(180f, 26f);
 
-    public static GameObject Build(Transform enemy)
+    public static GameObject Build(Transform enemy, int wallLayer)
     {
         var world = enemy.World;
         var holder = world.CreateObject("WarningBar", enemy);
@@ -25,6 +25,7 @@ internal static class WarningBar
         canvas.worldSize = Size + new Vector2(8f, 8f);
         canvas.worldUnitsPerUnit = 0.012f;
         canvas.sortingOrder = -10;
+        canvas.occludedBy = 1 << wallLayer;
 
         var frame = UiBuild.Panel(holder.transform, "Frame", Anchors.Centre, Anchors.Centre, new Color(0.08f, 0.06f, 0.06f, 0.85f),
             sizeDelta: Size + new Vector2(8f, 8f), cornerRadius: 9f);

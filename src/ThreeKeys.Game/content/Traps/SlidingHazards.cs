@@ -89,7 +89,7 @@ internal static class SlidingHazards
         // Its own x runs along the frame's z, the coordinate it tests.
         var mover = Child(frame.transform, "Blade", Vector3.Zero, Yaw(-90f));
         Piece(mover.transform, "Foot", M.BladeFoot, art.DarkIron, Vector3.Zero);
-        Piece(mover.transform, "Edge", M.Blade, art.Steel, Vector3.Zero);
+        Piece(mover.transform, "Edge", M.Blade, art.Spikes, Vector3.Zero);
         Harm(mover, TrapTag, new Vector3(0f, 2.2f, 0f), new Vector3(0.5f, 3.9f, 3.4f));
         return mover.AddComponent<BicakHareket>();
     }
@@ -200,11 +200,11 @@ internal static class SlidingHazards
         flames.shape = ParticleShape.Box;
         flames.shapeScale = new Vector3(0.35f, 0.1f, 3.4f);
         flames.startColor = new Color(1f, 0.55f, 0.15f);
-        flames.startSize = 0.55f;
+        flames.startSize = 0.85f;
         flames.startSpeed = 2.2f;
-        flames.startLifetime = 0.5f;
-        flames.emissionRate = 70f;
+        flames.startLifetime = 0.6f;
+        flames.emissionRate = 140f;
         flames.coneAngle = 10f;
-        flames.maxParticles = 60;
+        flames.maxParticles = 100;
     }
 }
