@@ -19,16 +19,22 @@ public sealed class BotTrapTests
         });
         var run = new BotRun(game.World, 20);
         var traps = game.Hub.tuzakKokleri[20].transform;
-        var movers = new List<(string Trap, Transform Part, Vector3 Start)>();
+        var movers = new List<(string Trap, ThreeKeys.Platform.Physics.BoxCollider Part, Vector3 Start)>();
         for (var i = 0; i < traps.childCount; i++)
             foreach (var part in traps.GetChild(i).gameObject.GetComponentsInChildren<ThreeKeys.Platform.Physics.BoxCollider>())
-                movers.Add((traps.GetChild(i).name, part.transform, part.transform.position));
-        Assert.Equal(["AtesDemirHareket", "Tuzak8"], movers.Select(m => m.Trap).Distinct().Order());
+                movers.Add((traps.GetChild(i).name, part, Centre(part)));
+        Assert.Equal(["AsiliBalta", "AtesDemirHareket", "AtesHareketTuzak", "AtesTuzak", "MakaraTuzak", "Tuzak8"],
+            movers.Select(m => m.Trap).Distinct().Order());
+        // The fire jet's flame stands still: it burns and goes out in place.
+        movers.RemoveAll(m => m.Trap == "AtesTuzak");
 
         var result = run.Play();
 
         Assert.True(result.Won, $"stopped at {result.Reached} after {result.Seconds:0.0} s");
         Assert.Equal(0, result.Hits);
-        Assert.All(movers, m => Assert.NotEqual(m.Start, m.Part.position));
+        Assert.All(movers, m => Assert.NotEqual(m.Start, Centre(m.Part)));
     }
+
+    /// <summary>Where a harmful volume is: a turning part's volume moves though its object turns in place.</summary>
+    private static Vector3 Centre(ThreeKeys.Platform.Physics.BoxCollider box) => box.transform.TransformPoint(box.center);
 }
