@@ -1,8 +1,10 @@
 using System.Numerics;
 using ThreeKeys.Game.Traps.Fire;
 using ThreeKeys.Game.Traps.Rotating;
+using ThreeKeys.Game.Traps.Sounds;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;
+using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Physics;
 using ThreeKeys.Platform.Rendering;
 
@@ -154,6 +156,30 @@ public sealed class TurningHazardTests
         Assert.True(jet.Burning);
         bench.Frames(1);
         Assert.False(jet.Burning);
+    }
+
+    // the sound's category, the volume stored for each key, the source's volume a second later
+    [Theory]
+    [InlineData("dikenok", 0.3f)]
+    [InlineData("diken", 0.6f)]
+    [InlineData("wizard", 0.9f)]
+    [InlineData("other", 1f)]
+    public void Fire_jet_roars_while_burning_at_the_players_volume_for_its_category(string category, float volume)
+    {
+        var bench = new TrapBench("AtesTuzak", "atesiCagirZaman=0 atesGirisZamani=0.5 atesCikisZamani=1");
+        var flame = bench.Trap.GetComponentInChildren<ParticleSystem>()!;
+        var roar = flame.GetComponent<AudioSource>()!;
+        flame.GetComponent<TuzakSesAyarlari>()!.secilenAktifSes = category;
+        var settings = bench.World.Services.Settings;
+        settings.SetFloat("dikenOkSes", 0.3f);
+        settings.SetFloat("dikenSes", 0.6f);
+        settings.SetFloat("wizard", 0.9f);
+
+        bench.Frames(4);
+        Assert.True(roar.isPlaying, "roars with the flame out");
+        bench.Frames(32);
+        Assert.Equal(volume, roar.volume, 3);
+        Assert.False(roar.isPlaying, "silent in the pause");
     }
 
     // class, values, frames before its delay ends, frames after

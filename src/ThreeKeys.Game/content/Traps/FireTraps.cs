@@ -2,10 +2,13 @@ using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
 using ThreeKeys.Game.Content.Player;
 using ThreeKeys.Game.Enemies;
+using ThreeKeys.Game.Content.Sounds;
 using ThreeKeys.Game.Traps;
+using ThreeKeys.Game.Traps.Sounds;
 using ThreeKeys.Game.Traps.Fire;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;
+using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Physics;
 using ThreeKeys.Platform.Rendering;
 using static ThreeKeys.Game.Content.Traps.RotatingMeshes;
@@ -20,6 +23,8 @@ namespace ThreeKeys.Game.Content.Traps;
 internal static class FireTraps
 {
     public const float LidOpenAngle = -75f;
+    /// <summary>The roar of a jet's flame, among the trap sounds.</summary>
+    public const int FireSound = 2;
 
     public static void Register(TrapRegistry registry)
     {
@@ -93,6 +98,12 @@ internal static class FireTraps
         Piece(jet.transform, "Grate", M.Grate, art.DarkIron, Vector3.Zero);
         var flame = Child(jet.transform, "Flame", new Vector3(0f, 0.5f, 0f));
         Flames(flame, new Vector3(0.25f, 0.05f, 0.25f), 9f, 0.6f, 110f);
+        var roar = flame.AddComponent<AudioSource>();
+        roar.clip = SoundBank.Sounds.Traps[FireSound];
+        roar.loop = true;
+        roar.playOnAwake = false;
+        roar.spatialBlend = 1f;
+        flame.AddComponent<TuzakSesAyarlari>();
         FlameHarm(flame, new Vector3(0f, 2.4f, 0f), new Vector3(2.2f, 5f, 2.2f));
         return jet.AddComponent<AtesTuzak>();
     }
@@ -152,20 +163,27 @@ internal static class FireTraps
     }
 }
 
-/// <summary>Keeps a flame's burning volume in step with its emission, after the frame's physics steps.</summary>
+/// <summary>Keeps a flame's burning volume and its roar in step with its emission, after the frame's physics steps.</summary>
 internal sealed class FlameVolume : Component
 {
     private ParticleSystem? _flame;
     private BoxCollider? _volume;
+    private AudioSource? _roar;
 
     protected override void Awake()
     {
         _flame = GetComponent<ParticleSystem>();
         _volume = GetComponent<BoxCollider>();
+        _roar = GetComponent<AudioSource>();
     }
 
     protected override void LateUpdate()
     {
-        if (_flame is not null && _volume is not null) _volume.enabled = _flame.emissionEnabled;
+        if (_flame is null || _volume is null) return;
+        var burning = _flame.emissionEnabled;
+        _volume.enabled = burning;
+        if (_roar is null) return;
+        if (burning && !_roar.isPlaying) _roar.Play();
+        else if (!burning && _roar.isPlaying) _roar.Stop();
     }
 }
