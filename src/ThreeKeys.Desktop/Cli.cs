@@ -35,6 +35,7 @@ internal static class Cli
         root.Subcommands.Add(Tools.MenuShotsCommand.Build());
         root.Subcommands.Add(Tools.TutorialShotsCommand.Build());
         root.Subcommands.Add(Tools.ShopShotsCommand.Build());
+        root.Subcommands.Add(Tools.CharacterSheetCommand.Build());
         root.Subcommands.Add(Tools.EnemyShotsCommand.Build());
         root.Subcommands.Add(Tools.SaveKillLoopCommand.Build());
         root.Subcommands.Add(Tools.SaveChurnCommand.Build());

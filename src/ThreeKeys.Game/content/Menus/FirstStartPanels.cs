@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Menus.Icons;
+using ThreeKeys.Game.Content.Shops;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
@@ -7,18 +8,16 @@ using ThreeKeys.Platform.UI;
 namespace ThreeKeys.Game.Content.Menus;
 
 /// <summary>
-/// The first start's panels in the hub's order: 0 first-character choice, 1 tutorial offer, 2 their backdrop.
-/// The offer lies on the backdrop, so a start that hides the backdrop hides the offer with it.
+/// The first start's panels in the hub's order: 0 first-character choice, 1 tutorial offer, 2 their
+/// backdrop. The choice and the offer are children of the backdrop, so hiding it hides them; the choice
+/// starts shown and the offer hidden, and the backdrop starts hidden until the start-up shows it.
 /// </summary>
 internal static class FirstStartPanels
 {
-    private static readonly Color[] CharacterColors = { new(0.95f, 0.62f, 0.3f), new(0.45f, 0.78f, 0.95f) };
-    private static readonly string[] CharacterNames = { "Explorer", "Ranger" };
-
     public static GameObject[] Build(Transform canvas, OyunLevel hub)
     {
         var backdrop = Backdrop(canvas);
-        var choose = ChooseCharacter(canvas, hub);
+        var choose = ChooseCharacter(backdrop.transform, hub);
         var offer = TutorialOffer(backdrop.transform, hub);
         backdrop.SetActive(false);
         offer.SetActive(false);
@@ -32,9 +31,9 @@ internal static class FirstStartPanels
         return backdrop.gameObject;
     }
 
-    private static GameObject ChooseCharacter(Transform canvas, OyunLevel hub)
+    private static GameObject ChooseCharacter(Transform backdrop, OyunLevel hub)
     {
-        var panel = Widgets.Group(canvas, "FirstCharacter", Vector2.Zero, new Vector2(1920f, 1080f));
+        var panel = Widgets.Screen(backdrop, "FirstCharacter");
         Widgets.Window(panel.transform, "Window", new Vector2(0f, -60f), new Vector2(1100f, 720f), "Choose your hero");
         for (var c = 0; c < 2; c++)
         {
@@ -43,16 +42,16 @@ internal static class FirstStartPanels
             card.gameObject.AddComponent<Button>().onClick.Add(() => hub.IlkKarakteriSec(id));
             var portrait = Widgets.Box(card.transform, "Portrait", new Vector2(0f, 60f), new Vector2(320f, 300f), new Color(0.1f, 0.08f, 0.07f), 24f);
             portrait.raycastTarget = false;
-            Widgets.Icon(portrait.transform, "Figure", MenuIcons.Person, 250f, new Vector2(0f, -10f), CharacterColors[c]);
-            Widgets.Text(card.transform, "Name", CharacterNames[c], 48, MenuStyle.Cream, new Vector2(0f, -140f), new Vector2(360f, 70f), bold: true);
+            Widgets.Icon(portrait.transform, "Figure", CharacterPortraits.Of(backdrop.World.Services, id), 290f, new Vector2(0f, -4f));
+            Widgets.Text(card.transform, "Name", CharacterRoster.Looks[id].Name, 48, MenuStyle.Cream, new Vector2(0f, -140f), new Vector2(360f, 70f), bold: true);
             Widgets.Text(card.transform, "Choose", "Choose", 34, MenuStyle.Gold, new Vector2(0f, -200f), new Vector2(360f, 50f));
         }
         return panel.gameObject;
     }
 
-    private static GameObject TutorialOffer(Transform canvas, OyunLevel hub)
+    private static GameObject TutorialOffer(Transform backdrop, OyunLevel hub)
     {
-        var panel = Widgets.Group(canvas, "TutorialOffer", Vector2.Zero, new Vector2(1920f, 1080f));
+        var panel = Widgets.Screen(backdrop, "TutorialOffer");
         Widgets.Window(panel.transform, "Window", new Vector2(0f, -60f), new Vector2(1000f, 600f), "Learn the ropes?");
         Widgets.Text(panel.transform, "Text", "A short practice maze shows you keys, doors, traps and skills.",
             40, MenuStyle.Cream, new Vector2(0f, -30f), new Vector2(820f, 180f));
