@@ -36,6 +36,8 @@ internal static class Cli
         root.Subcommands.Add(Tools.MenuShotsCommand.Build());
         root.Subcommands.Add(Tools.TutorialShotsCommand.Build());
         root.Subcommands.Add(Tools.ShopShotsCommand.Build());
+        root.Subcommands.Add(Tools.SaveKillLoopCommand.Build());
+        root.Subcommands.Add(Tools.SaveChurnCommand.Build());
         return root;
     }
 

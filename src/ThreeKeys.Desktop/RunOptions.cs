@@ -30,7 +30,7 @@ internal sealed record RunOptions(DataDirectory DataDirectory, bool Headless, bo
     {
         Directory.CreateDirectory(DataDirectory.Path);
         IHttpGet http = Offline ? new NoHttp() : new HttpClientGet();
-        var reachability = new FixedReachability(!Offline);
+        IReachability reachability = Offline ? new FixedReachability(false) : new NetworkReachability();
         IAdsPlatform ads = Config.AdsOn ? new Ads.HouseAds(reachability, new SeededRandom()) : new NoAds();
         return ServiceSets.Real(DataDirectory, new ConsoleLog(), reachability, http, quit, ads);
     }

@@ -28,7 +28,7 @@ public sealed partial class OdulluReklam
                 IkiKatButonu()?.SetActive(false);
                 break;
             case WheelSpin:
-                CarkReklamCevirisi();
+                OyunLevel.Cark.TurnWheel();
                 break;
             case HourlyGift:
                 GiftOdulu();
@@ -77,7 +77,7 @@ public sealed partial class OdulluReklam
         PlayerPrefs.SetInt(PrefKeys.CurrentEnergy, hub.simdikiEnerji);
         hub.energyReward.UpdateEnergy();
         hub.CoinLabelsYaz();
-        SaatlikHediyeKullanildi();
+        hub.HourlyReward.ChestClick();
         hub.SaveManager.Save(hub.so);
     }
 
@@ -92,14 +92,9 @@ public sealed partial class OdulluReklam
         CharacterShop.Card(hub, id)?.GetComponent<Animator>()?.SetTrigger("SatinAl");
         CharacterShop.HideControls(hub);
         CharacterShop.ShowControl(hub, CharacterShop.Use);
+        hub.Mission.MissionCharacter();
         hub.SaveManager.Save(hub.so);
     }
-
-    // The wheel's spin paid by an ad; the wheel turns through its own spin once it is in the scene.
-    private void CarkReklamCevirisi() { }
-
-    // The hourly chest counts this gift and starts its waiting period once it is in the scene.
-    private void SaatlikHediyeKullanildi() { }
 
     private void BeceriSuresiBitti()
     {

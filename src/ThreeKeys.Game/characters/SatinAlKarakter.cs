@@ -25,7 +25,7 @@ public sealed class SatinAlKarakter : Component
             Debug.Info("Yetersiz Altın");
             return;
         }
-        ShopCoins.CountPurchase(so, Price);
+        ShopCoins.CountPurchase(hub, Price);
         SesCagir();
         so.CoinPara -= Price;
         hub.CoinLabelsYaz();
@@ -34,6 +34,7 @@ public sealed class SatinAlKarakter : Component
         HideControls(hub);
         ShowControl(hub, Use);
         so.satinAlindi[idKarakterEsit] = 1;
+        hub.Mission.MissionCharacter();
         hub.SaveManager.Save(so);
         Debug.Info("Alındı " + idKarakterEsit);
     }

@@ -18,6 +18,10 @@ public sealed partial class OyunLevel
         if (PlayerPrefs.HasKey(PrefKeys.GecisliReklamKayit)) GecisliReklamAdet = PlayerPrefs.GetInt(PrefKeys.GecisliReklamKayit);
         if (PlayerPrefs.HasKey(PrefKeys.GecisliRestartMainMenu)) GecisliRestartMainMenu = PlayerPrefs.GetInt(PrefKeys.GecisliRestartMainMenu);
 
+        Mission.MissionCharacterCagir();
+        Mission.MissionSkillCagir();
+        Mission.MissionSpinCagir();
+
         Hp.HpCall();
         Skills.SkillsAdet();
 
@@ -28,6 +32,7 @@ public sealed partial class OyunLevel
         Scenery.LandscapeMusic.Play(Settings, so.manzaraId);
 
         CoinLabelsYaz();
+        Mission.MissionCoinCagir();
 
         kalkanAktif = false;
         zamaniYavaslatmaAktif = false;
@@ -43,6 +48,8 @@ public sealed partial class OyunLevel
 
         kaliciYildizToplam = 0;
         foreach (var stars in kaliciYildiz) kaliciYildizToplam += stars;
+        Mission.MissionTreasureCagir();
+        Mission.MissionStarCagir();
 
         if (Label(MenuLayout.MainMenu, MenuLayout.MainMenuStarTotalLabel) is { } starTotal)
             starTotal.text = kaliciYildizToplam.ToString("0");

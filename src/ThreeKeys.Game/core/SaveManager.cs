@@ -11,9 +11,13 @@ namespace ThreeKeys.Game.Core;
 /// or the new save is there.
 /// </para>
 /// <para>
-/// A file that cannot be read is logged with "Failed to Load File" and moved aside under a new name
-/// ("MazeSave.txt.damaged-1", "-2", ...), never overwritten; then the backup is tried, and put back as the
-/// save when it reads. Holds no state of its own beyond the two services.
+/// A file that cannot be read is logged with "Failed to Load File" and moved aside under the first free
+/// name ("MazeSave.txt.damaged-1", "-2", ...), never overwritten; then the backup is tried, and put back as
+/// the save when it reads. Should a damaged file refuse to move, this manager writes no save over it.
+/// </para>
+/// <para>
+/// The temporary file is always created anew: whatever has its name (a left-over file, a planted link)
+/// is removed, never written through.
 /// </para>
 /// </summary>
 public sealed class SaveManager
@@ -29,6 +33,7 @@ public sealed class SaveManager
     private readonly IDataDirectory _dataDirectory;
     private readonly ILog _log;
     private readonly Action<SaveStep>? _afterStep;
+    private string? _heldDamagedFile;
 
     public SaveManager(IDataDirectory dataDirectory, ILog log) : this(dataDirectory, log, afterStep: null) { }
 
@@ -67,6 +72,7 @@ public sealed class SaveManager
             _log.Error($"save record not written: {problem}");
             return false;
         }
+        if (HoldsDamagedFile()) return false;
         return WriteFile(SaveRecordWriter.ToBytes(so), keepBackup: true);
     }
 
@@ -91,7 +97,7 @@ public sealed class SaveManager
         if (TryReadFile(backup, out var kept, out var backupProblem))
         {
             _log.Warning($"save restored from the backup {backup}");
-            RestoreFromBackup(backup);
+            if (!HoldsDamagedFile()) RestoreFromBackup(backup);
             return kept;
         }
         _log.Error(LoadFailedLine);
@@ -145,7 +151,7 @@ public sealed class SaveManager
         {
             if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
 
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = SafeFiles.CreateNew(temporary))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
@@ -170,21 +176,24 @@ public sealed class SaveManager
 
     private void MoveAside(string path, string problem)
     {
-        for (var n = 1; ; n++)
+        var aside = SafeFiles.MoveAside(path, DamagedSuffix);
+        if (aside is not null)
         {
-            var aside = path + DamagedSuffix + n;
-            if (File.Exists(aside)) continue;
-            try
-            {
-                File.Move(path, aside, overwrite: false);
-                _log.Warning($"save file {path} is damaged ({problem}); kept as {aside}");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _log.Error($"save file {path} is damaged ({problem}) and could not be moved aside: {e.Message}");
-            }
+            _log.Warning($"save file {path} is damaged ({problem}); kept as {aside}");
             return;
         }
+        if (!File.Exists(path)) return;
+        _heldDamagedFile = path;
+        _log.Error($"save file {path} is damaged ({problem}) and could not be moved aside; no save will be written over it");
+    }
+
+    /// <summary>True while a damaged file that could not be moved aside still sits where a save would go.</summary>
+    private bool HoldsDamagedFile()
+    {
+        if (_heldDamagedFile is null) return false;
+        if (File.Exists(_heldDamagedFile)) return true;
+        _heldDamagedFile = null;
+        return false;
     }
 
     private static void TryDelete(string path)

@@ -43,6 +43,7 @@ public sealed partial class GameOver
             finishCameraAktive = true;
         }
 
+        hub.Mission.MissionStar();
         if ((uint)b < (uint)hub.gizliSandikString.Length) PlayerPrefs.SetInt(hub.gizliSandikString[b], hub.gizliSandik[b]);
         if (b >= 1)
         {

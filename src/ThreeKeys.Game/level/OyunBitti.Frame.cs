@@ -1,3 +1,4 @@
+using ThreeKeys.Game.Missions;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
 
@@ -57,6 +58,7 @@ public sealed partial class OyunBitti
         reklamTekrarDirilmeBeklemeSuresi -= Time.deltaTime;
         if (bar is not null) bar.value = reklamTekrarDirilmeBeklemeSuresi;
         if (reklamTekrarDirilmeBeklemeSuresi > 0f) return;
+        if (OyunLevel.so.hedefGorevlerAdet[MissionLine.Coin.Index] <= Mission.CoinPurchaseCap) OyunLevel.Mission.MissionCoin();
         Results.SetActive(true);
         Offer.SetActive(false);
         OyunLevel.yildizAktif = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Missions;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
 
@@ -87,6 +88,8 @@ public sealed partial class OyunBitti : Component
         DusmanlarCalisir(false);
         zombiAnimasyonDurdur();
         LevelHud.ShowPlayControls(hub, false);
+        // Reads the coins spent, not the stars: a refresh only, which the menu repeats on its next start.
+        if (hub.so.hedefGorevlerAdet[MissionLine.Coin.Index] <= 150) hub.Mission.MissionStar();
         if (stars == 3) return;
 
         dirilmeReklamAdet += 1;
@@ -100,6 +103,7 @@ public sealed partial class OyunBitti : Component
             Hud.SetActive(false);
             hub.yildizAktif = true;
             hub.YildizSistemi.Yildizlar();
+            if (hub.so.hedefGorevlerAdet[MissionLine.Coin.Index] <= Mission.CoinPurchaseCap) hub.Mission.MissionCoin();
             hub.SaveManager.Save(hub.so);
         }
     }

@@ -39,6 +39,7 @@ public sealed partial class MyPlayerCollider : Component
                 OyunLevel.Sandik.GizliSandik();
                 OyunLevel.gizliSandik[OyunLevel.bolumCagir] = 1;
                 OyunLevel.gizliSandik[0] = 0;
+                OyunLevel.Mission.MissionTreasure();
                 break;
             case "start" or "anahtar1" or "anahtar2" or "anahtar3" or "kapicikis1" or "kapicikis2" or "kapicikis3":
                 OyunLevel.LevelProgress.Temas(other.tag);

@@ -1,17 +1,26 @@
 using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Missions;
 
 namespace ThreeKeys.Game.Skill;
 
-/// <summary>Coins spent in the shops count toward the coin mission line.</summary>
+/// <summary>Coins spent in the shops count toward the coin mission line, which is redrawn at once.</summary>
 public static class ShopCoins
 {
-    /// <summary>Purchases stop feeding the counter once it has passed this.</summary>
-    public const int PurchaseMissionCap = 3500;
-    public const int CoinsSpentLine = 3;
+    public static int CoinsSpentLine => MissionLine.Coin.Index;
 
-    /// <summary>A purchase's price, counted while the counter is at the cap or below.</summary>
-    public static void CountPurchase(SaveObject so, int price)
+    /// <summary>A purchase's price, counted while the counter has not passed the line's last goal.</summary>
+    public static void CountPurchase(OyunLevel hub, int price)
     {
-        if (so.hedefGorevlerAdet[CoinsSpentLine] <= PurchaseMissionCap) so.hedefGorevlerAdet[CoinsSpentLine] += price;
+        var so = hub.so;
+        if (so.hedefGorevlerAdet[CoinsSpentLine] > Mission.CoinPurchaseCap) return;
+        so.hedefGorevlerAdet[CoinsSpentLine] += price;
+        hub.Mission.MissionCoin();
+    }
+
+    /// <summary>An upgrade's price, always counted.</summary>
+    public static void CountUpgrade(OyunLevel hub, int price)
+    {
+        hub.so.hedefGorevlerAdet[CoinsSpentLine] += price;
+        hub.Mission.MissionCoin();
     }
 }

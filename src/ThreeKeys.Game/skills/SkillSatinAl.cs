@@ -20,7 +20,7 @@ public sealed class SkillSatinAl : Component
         var (skill, price) = SkillWords.Purchase(skillName);
         if (skill >= 0 && so.CoinPara > price - 1)
         {
-            ShopCoins.CountPurchase(so, price);
+            ShopCoins.CountPurchase(OyunLevel, price);
             SesCagir();
             so.CoinPara -= price;
             so.skillAdet[skill]++;

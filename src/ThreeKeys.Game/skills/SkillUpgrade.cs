@@ -27,7 +27,7 @@ public sealed class SkillUpgrade : Component
     private void LevelUp(SaveObject so, int skill, int rise)
     {
         var price = so.gerekCoinPara[skill];
-        so.hedefGorevlerAdet[ShopCoins.CoinsSpentLine] += price;
+        ShopCoins.CountUpgrade(OyunLevel, price);
         SesCagir();
         so.skillSeviyeler[skill]++;
         so.CoinPara -= price;

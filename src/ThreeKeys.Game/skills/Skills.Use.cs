@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Missions;
 using ThreeKeys.Game.Player;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
@@ -26,6 +27,7 @@ public sealed partial class Skills
             Effect(skill);
             if (skill != SkillLayout.Health) ShowTimerBar(skill);
             Sound(skill == SkillLayout.Health ? SkillLayout.HealthSound : SkillLayout.UseSound);
+            if (PlayerPrefs.HasKey(PrefKeys.Egitim) && so.hedefGorevlerAdet[MissionLine.Skill.Index] <= Mission.SkillUsesCounted) OyunLevel.Mission.MissionSkill();
         }
         SkillHakkiBitti();
         OyunLevel.SaveManager.Save(so);

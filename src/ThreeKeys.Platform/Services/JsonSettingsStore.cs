@@ -1,17 +1,25 @@
 namespace ThreeKeys.Platform.Services;
 
 /// <summary>
-/// Settings kept in one JSON file. The file is read once when the store is made; a file that
-/// cannot be read is moved aside, never overwritten, and the store starts empty.
-/// <see cref="Flush"/> replaces the file atomically: a temporary file beside it is written,
+/// Settings kept in one JSON file. The file is read once when the store is made. A file that cannot
+/// be read (damaged, larger than <see cref="MaxFileBytes"/>, refused by the disk) is moved aside under
+/// a free name and the store starts empty; a file that cannot even be moved aside is never written
+/// over: the store then keeps its values in memory only. A value of the wrong type drops that key alone.
+/// <see cref="Flush"/> replaces the file atomically: a temporary file beside it is created anew,
 /// forced to disk and moved over the old one.
 /// </summary>
 public sealed class JsonSettingsStore : TypedSettingsStore
 {
+    /// <summary>Far above what the game stores (a few kilobytes).</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    private const string DamagedMarker = ".damaged-";
+
     private readonly string _path;
     private readonly string _temporaryPath;
     private readonly ILog _log;
     private bool _lastWriteFailed;
+    private bool _fileHeld;
 
     public JsonSettingsStore(string path, ILog log)
     {
@@ -25,11 +33,12 @@ public sealed class JsonSettingsStore : TypedSettingsStore
 
     protected override bool WriteOut()
     {
+        if (_fileHeld) return false;
         try
         {
             var folder = Path.GetDirectoryName(_path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(_temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = SafeFiles.CreateNew(_temporaryPath))
             {
                 SettingsJsonFormat.Write(stream, Values);
                 stream.Flush(flushToDisk: true);
@@ -52,7 +61,7 @@ public sealed class JsonSettingsStore : TypedSettingsStore
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(_path);
+            bytes = ReadCapped(_path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -60,34 +69,49 @@ public sealed class JsonSettingsStore : TypedSettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"settings file {_path} could not be read, starting empty: {e.Message}");
+            MoveAside($"it cannot be read: {e.Message}");
             return;
         }
 
-        if (SettingsJsonFormat.TryRead(bytes, out var values, out var problem))
+        if (bytes.Length > MaxFileBytes)
         {
-            foreach (var (key, value) in values) Load(key, value);
+            MoveAside($"it is larger than {MaxFileBytes} bytes");
             return;
         }
-        MoveAside(problem);
+        if (!SettingsJsonFormat.TryRead(bytes, out var values, out var dropped, out var problem))
+        {
+            MoveAside(problem);
+            return;
+        }
+        foreach (var (key, value) in values) Load(key, value);
+        foreach (var line in dropped) _log.Warning($"settings file {_path}: {line}; that key is left out");
+    }
+
+    /// <summary>The file's bytes, or one byte more than the cap when it is larger; never reads further.</summary>
+    private static byte[] ReadCapped(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[Math.Min(MaxFileBytes + 1L, stream.CanSeek ? stream.Length : MaxFileBytes + 1L)];
+        var filled = 0;
+        while (filled < buffer.Length)
+        {
+            var read = stream.Read(buffer, filled, buffer.Length - filled);
+            if (read == 0) break;
+            filled += read;
+        }
+        return filled == buffer.Length ? buffer : buffer[..filled];
     }
 
     private void MoveAside(string problem)
     {
-        for (var n = 1; ; n++)
+        var aside = SafeFiles.MoveAside(_path, DamagedMarker);
+        if (aside is not null)
         {
-            var aside = $"{_path}.damaged-{n}";
-            if (File.Exists(aside)) continue;
-            try
-            {
-                File.Move(_path, aside, overwrite: false);
-                _log.Warning($"settings file {_path} is damaged ({problem}); moved to {aside}, starting empty");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _log.Error($"settings file {_path} is damaged ({problem}) and could not be moved aside: {e.Message}");
-            }
+            _log.Warning($"settings file {_path} is unusable ({problem}); moved to {aside}, starting empty");
             return;
         }
+        if (!File.Exists(_path)) return;
+        _fileHeld = true;
+        _log.Error($"settings file {_path} is unusable ({problem}) and could not be moved aside; it is left as it is and settings are kept for this run only");
     }
 }

@@ -25,10 +25,14 @@ internal static class SettingsJsonFormat
         writer.WriteEndObject();
     }
 
-    /// <summary>Reads a whole file; on failure <paramref name="problem"/> says what is wrong with it.</summary>
-    public static bool TryRead(ReadOnlyMemory<byte> bytes, out Dictionary<string, SettingValue> values, out string problem)
+    /// <summary>
+    /// Reads a whole file; on failure <paramref name="problem"/> says what is wrong with it. A value of
+    /// the wrong type for its section is left out and said in <paramref name="dropped"/>.
+    /// </summary>
+    public static bool TryRead(ReadOnlyMemory<byte> bytes, out Dictionary<string, SettingValue> values, out List<string> dropped, out string problem)
     {
         values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        dropped = new List<string>();
         var span = bytes.Span;
         if (span.Length >= 3 && span[0] == 0xEF && span[1] == 0xBB && span[2] == 0xBF) bytes = bytes[3..];
         try
@@ -42,7 +46,7 @@ internal static class SettingsJsonFormat
             }
             foreach (var section in root.EnumerateObject())
             {
-                if (!TryReadSection(section, values, out problem)) return false;
+                if (!TryReadSection(section, values, dropped, out problem)) return false;
             }
             problem = "";
             return true;
@@ -71,7 +75,7 @@ internal static class SettingsJsonFormat
         writer.WriteEndObject();
     }
 
-    private static bool TryReadSection(JsonProperty section, Dictionary<string, SettingValue> values, out string problem)
+    private static bool TryReadSection(JsonProperty section, Dictionary<string, SettingValue> values, List<string> dropped, out string problem)
     {
         SettingKind kind;
         switch (section.Name)
@@ -90,16 +94,17 @@ internal static class SettingsJsonFormat
         }
         foreach (var entry in section.Value.EnumerateObject())
         {
-            if (!TryReadValue(kind, entry.Value, out var value))
-            {
-                problem = $"\"{entry.Name}\" in \"{section.Name}\" is not a {kind.ToString().ToLowerInvariant()} value";
-                return false;
-            }
-            if (!values.TryAdd(entry.Name, value))
+            if (values.ContainsKey(entry.Name))
             {
                 problem = $"\"{entry.Name}\" appears more than once";
                 return false;
             }
+            if (!TryReadValue(kind, entry.Value, out var value))
+            {
+                dropped.Add($"\"{entry.Name}\" in \"{section.Name}\" is not a {kind.ToString().ToLowerInvariant()} value");
+                continue;
+            }
+            values.Add(entry.Name, value);
         }
         problem = "";
         return true;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace ThreeKeys.Platform.UI;
 
 /// <summary>Finds the element a pointer is over: the top-most node with an active graphic that takes pointer events.</summary>
-internal static class UiRaycaster
+public static class UiRaycaster
 {
     public static GameObject? TopMost(UiFrame frame, Vector2 screenPoint)
     {

@@ -90,10 +90,10 @@ public class CharacterShopTests
     }
 
     [Theory]
-    [InlineData(3499, 3599)]
-    [InlineData(3500, 3600)]
-    [InlineData(3501, 3501)]
-    public void Buying_counts_toward_the_coin_mission_up_to_3500(int counter, int after)
+    [InlineData(7999, 8099)]
+    [InlineData(8000, 8100)]
+    [InlineData(8001, 8001)]
+    public void Buying_counts_toward_the_coin_mission_up_to_its_last_goal(int counter, int after)
     {
         using var game = MenuGame.Start(Owning(0));
         var hub = game.Hub;

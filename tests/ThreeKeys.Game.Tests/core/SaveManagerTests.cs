@@ -160,6 +160,42 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_save_is_kept_under_a_free_name_when_the_first_names_are_taken()
+    {
+        var manager = Manager();
+        manager.Save(WithCoins(1));
+        manager.Save(WithCoins(2));
+        Directory.CreateDirectory(SavePath + ".damaged-1");
+        File.CreateSymbolicLink(SavePath + ".damaged-2", _data.InSaveFolder("nowhere"));
+        File.WriteAllBytes(SavePath, new byte[] { 9, 9, 9 });
+
+        Assert.Equal(1, manager.Load()!.CoinPara);
+        Assert.True(manager.Save(WithCoins(3)));
+
+        Assert.Equal(new byte[] { 9, 9, 9 }, File.ReadAllBytes(SavePath + ".damaged-3"));
+        Assert.True(Directory.Exists(SavePath + ".damaged-1"));
+        Assert.False(File.Exists(_data.InSaveFolder("nowhere")));
+        Assert.Equal(3, Manager().Load()!.CoinPara);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_link_planted_at_the_temporary_name_is_never_written_through(bool targetExists)
+    {
+        Manager().Save(WithCoins(1));
+        var target = Path.Combine(_data.Path, "elsewhere");
+        if (targetExists) File.WriteAllText(target, "not yours");
+        File.CreateSymbolicLink(SavePath + ".tmp", target);
+
+        Assert.True(Manager().Save(WithCoins(2)));
+
+        Assert.Equal(targetExists ? "not yours" : null, File.Exists(target) ? File.ReadAllText(target) : null);
+        Assert.Equal(2, Manager().Load()!.CoinPara);
+        Assert.Equal(new[] { "MazeSave.txt", "MazeSave.txt.bak" }, _data.SaveFolderNames());
+    }
+
+    [Fact]
     public void A_good_file_is_read_without_a_log_line()
     {
         var manager = Manager();

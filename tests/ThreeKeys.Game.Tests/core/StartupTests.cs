@@ -153,4 +153,19 @@ public class StartupTests
         Assert.Equal(777, game.Hub.so.CoinPara);
         Assert.Equal("777", game.Panel(MenuLayout.MainMenu).transform.GetChild(5).GetComponent<Text>()!.text);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_tutorial_offer_shows_again_only_while_the_tutorial_has_not_been_done_or_skipped(bool tutorialDone, bool offered)
+    {
+        using var game = new GameFixture(s =>
+        {
+            s.SetInt(PrefKeys.SecildiKarakter, 1);
+            if (tutorialDone) s.SetInt(PrefKeys.Egitim, 1);
+        });
+        var hub = game.Hub;
+        Assert.Equal(offered, hub.ilkTablolar[1].activeInHierarchy);
+        Assert.Equal(!offered, game.Panel(MenuLayout.MainMenu).activeInHierarchy);
+    }
 }

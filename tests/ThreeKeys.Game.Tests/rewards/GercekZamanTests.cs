@@ -1,5 +1,8 @@
+using ThreeKeys.Game.Rewards;
 using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform.Services;
+using ThreeKeys.Testing;
+using Mode = ThreeKeys.Testing.LoopbackTimeServer.Mode;
 
 namespace ThreeKeys.Game.Tests.Rewards;
 
@@ -55,21 +58,66 @@ public class GercekZamanTests
         Assert.True(game.PumpUntil(() => game.Hub.GercekZaman.ZamaniCagir));
     }
 
-    [Theory]
-    [InlineData(LoopbackTimeServer.Mode.NoMember)]
-    [InlineData(LoopbackTimeServer.Mode.Huge)]
-    [InlineData(LoopbackTimeServer.Mode.NeverAnswers)]
-    public void An_answer_without_a_usable_time_ends_the_chain_without_retry(LoopbackTimeServer.Mode mode)
+    public static TheoryData<Mode> Hostile => new()
+    {
+        Mode.NoMember, Mode.NeverAnswers, Mode.ClosesAtOnce, Mode.ByteByByte, Mode.Huge, Mode.NotJson, Mode.ServerError,
+        Mode.CutBody, Mode.RedirectLoop, Mode.RedirectOtherHost, Mode.RedirectOtherScheme, Mode.RedirectToFile,
+    };
+
+    /// <summary>Servers that hold the line or send junk get a short limit; the others answer at once.</summary>
+    private static TimeSpan? LimitFor(Mode mode) => mode is Mode.NeverAnswers or Mode.ByteByByte ? TimeSpan.FromSeconds(1) : null;
+
+    [Theory, MemberData(nameof(Hostile))]
+    public void A_server_without_a_valid_time_keeps_the_gate_shut_and_is_asked_again_until_it_has_one(Mode mode)
     {
         using var server = new LoopbackTimeServer(ServiceTime, mode);
-        // Only the silent server needs a short limit; the others answer at once.
-        TimeSpan? limit = mode == LoopbackTimeServer.Mode.NeverAnswers ? TimeSpan.FromSeconds(1) : null;
-        using var game = Game(server, TimeSpan.Zero, out var http, timeout: limit);
-        game.PumpUntil(() => http.Requests >= 1);
-        game.Pump(3.5f);
+        using var game = Game(server, TimeSpan.Zero, out var http, timeout: LimitFor(mode));
+        Assert.True(game.PumpUntil(() => http.Requests >= 1));
+
+        // No time is taken from the answer, and nothing follows until the wait is over.
+        game.Pump(GercekZaman.FirstRetryWait - 0.5f);
         Assert.False(game.Hub.GercekZaman.ZamaniCagir);
-        Assert.Equal(1, http.Requests);
         Assert.Equal(DateTime.MinValue, game.Hub.gercekZaman);
+        Assert.Equal(1, http.Requests);
+
+        Assert.True(game.PumpUntil(() => http.Requests >= 2), "no second chain after the wait");
+        Assert.False(game.Hub.GercekZaman.ZamaniCagir);
+
+        server.ServeMode = Mode.Time;
+        Assert.True(game.PumpUntil(() => game.Hub.GercekZaman.ZamaniCagir, 30), "the gate stayed shut once the server answered");
+    }
+
+    [Fact]
+    public void A_time_from_the_first_year_is_a_clock_far_ahead_and_checked_again_later()
+    {
+        using var server = new LoopbackTimeServer(ServiceTime, Mode.FarPast);
+        using var game = Game(server, TimeSpan.Zero, out var http);
+        Assert.True(game.PumpUntil(() => http.Requests >= 4), "no new chain after the three attempts");
+        Assert.False(game.Hub.GercekZaman.ZamaniCagir);
+    }
+
+    [Theory]
+    [InlineData(Mode.FarFuture)]
+    [InlineData(Mode.RedirectSameHost)]
+    public void A_valid_time_opens_the_gate(Mode mode)
+    {
+        using var server = new LoopbackTimeServer(ServiceTime, mode);
+        using var game = Game(server, TimeSpan.Zero, out _);
+        Assert.True(game.PumpUntil(() => game.Hub.GercekZaman.ZamaniCagir));
+        // A clock behind the service passes however far behind; the clock text shows the service's time.
+        game.Pump(1.5f);
+        Assert.Equal(mode == Mode.FarFuture ? "31.12.9999 23:59:59" : "1.06.2026 10:00:00", game.Hub.TimeMng.timenowString);
+    }
+
+    [Fact]
+    public void The_waits_between_failed_chains_grow_but_the_game_keeps_asking()
+    {
+        using var server = new LoopbackTimeServer(ServiceTime, Mode.ServerError);
+        using var game = Game(server, TimeSpan.Zero, out var http);
+        // Each answer is in before the request returns, so the frames need no pause between them.
+        game.Host.RunFor(60f);
+        // Chains start at 0, 2, 6, 14, 24, 34, 44 and 54 seconds: neither a flood nor silence.
+        Assert.InRange(http.Requests, 7, 9);
     }
 
     [Fact]

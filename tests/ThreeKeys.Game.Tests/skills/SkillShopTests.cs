@@ -53,10 +53,10 @@ public class SkillShopTests
     }
 
     [Theory]
-    [InlineData(3499, 3549)]
-    [InlineData(3500, 3550)]
-    [InlineData(3501, 3501)]
-    public void Purchases_stop_counting_toward_the_coin_mission_past_3500(int counter, int after)
+    [InlineData(7999, 8049)]
+    [InlineData(8000, 8050)]
+    [InlineData(8001, 8001)]
+    public void Purchases_stop_counting_toward_the_coin_mission_past_its_last_goal(int counter, int after)
     {
         using var game = MenuGame.Start();
         var hub = game.Hub;

@@ -143,11 +143,6 @@ public sealed class JsonSettingsStoreFileTests : IDisposable
         { "not an object", Encoding.UTF8.GetBytes("[1,2,3]") },
         { "section not an object", Encoding.UTF8.GetBytes("{\"ints\":[1]}") },
         { "unknown section", Encoding.UTF8.GetBytes("{\"bools\":{\"a\":true}}") },
-        { "text among ints", Encoding.UTF8.GetBytes("{\"ints\":{\"a\":\"1\"}}") },
-        { "fraction among ints", Encoding.UTF8.GetBytes("{\"ints\":{\"a\":1.5}}") },
-        { "int out of range", Encoding.UTF8.GetBytes("{\"ints\":{\"a\":4294967296}}") },
-        { "unknown word among floats", Encoding.UTF8.GetBytes("{\"floats\":{\"a\":\"half\"}}") },
-        { "number among strings", Encoding.UTF8.GetBytes("{\"strings\":{\"a\":5}}") },
         { "one key in two sections", Encoding.UTF8.GetBytes("{\"ints\":{\"a\":1},\"floats\":{\"a\":1}}") },
         { "duplicate key", Encoding.UTF8.GetBytes("{\"ints\":{\"a\":1,\"a\":2}}") },
         { "trailing garbage", Encoding.UTF8.GetBytes("{\"ints\":{}} x") },
@@ -169,6 +164,126 @@ public sealed class JsonSettingsStoreFileTests : IDisposable
         store.SetInt("a", 1);
         store.Flush();
         Assert.Equal(1, Open().GetInt("a"));
+    }
+
+    public static TheoryData<string, string> WrongTypedValues => new()
+    {
+        { "text among ints", "{\"ints\":{\"a\":\"1\",\"egitim\":1},\"floats\":{\"slidereffect\":0.5}}" },
+        { "fraction among ints", "{\"ints\":{\"egitim\":1,\"a\":1.5},\"floats\":{\"slidereffect\":0.5}}" },
+        { "int out of range", "{\"ints\":{\"a\":4294967296,\"egitim\":1},\"floats\":{\"slidereffect\":0.5}}" },
+        { "unknown word among floats", "{\"ints\":{\"egitim\":1},\"floats\":{\"a\":\"half\",\"slidereffect\":0.5}}" },
+        { "number among strings", "{\"ints\":{\"egitim\":1},\"floats\":{\"slidereffect\":0.5},\"strings\":{\"a\":5}}" },
+        { "object among floats", "{\"ints\":{\"egitim\":1},\"floats\":{\"slidereffect\":0.5,\"a\":{\"b\":1}}}" },
+    };
+
+    [Theory, MemberData(nameof(WrongTypedValues))]
+    public void A_value_of_the_wrong_type_drops_that_key_only(string what, string json)
+    {
+        File.WriteAllText(SettingsPath, json);
+
+        var store = Open();
+
+        Assert.False(store.HasKey("a"), what);
+        Assert.Equal(1, store.GetInt("egitim"));
+        Assert.Equal(0.5f, store.GetFloat("slidereffect"));
+        Assert.Equal(new[] { "settings.json" }, _folder.FileNames());
+        Assert.Contains(_log.Lines, line => line.Contains("\"a\"", StringComparison.Ordinal));
+
+        store.SetInt("secildikarakter", 1);
+        store.Flush();
+        var reopened = Open();
+        Assert.False(reopened.HasKey("a"));
+        Assert.Equal(1, reopened.GetInt("egitim"));
+        Assert.Equal(1, reopened.GetInt("secildikarakter"));
+    }
+
+    /// <summary>Valid settings padded with spaces to the given length.</summary>
+    private static byte[] PaddedSettings(int length)
+    {
+        var json = Encoding.UTF8.GetBytes("{\"ints\":{\"egitim\":1}}");
+        var padded = new byte[length];
+        Array.Fill(padded, (byte)' ');
+        json.CopyTo(padded, 0);
+        return padded;
+    }
+
+    [Fact]
+    public void A_file_up_to_the_cap_is_read()
+    {
+        File.WriteAllBytes(SettingsPath, PaddedSettings(JsonSettingsStore.MaxFileBytes));
+        Assert.Equal(1, Open().GetInt("egitim"));
+        Assert.Equal(new[] { "settings.json" }, _folder.FileNames());
+    }
+
+    [Theory]
+    [InlineData(JsonSettingsStore.MaxFileBytes + 1L)]
+    [InlineData(3L * 1024 * 1024 * 1024)]
+    public void A_file_over_the_cap_is_moved_aside_unread_and_never_overwritten(long length)
+    {
+        // Well-formed but for its size; the very large one is sparse, and would not fit in an array.
+        if (length < 16 * 1024 * 1024) File.WriteAllBytes(SettingsPath, PaddedSettings((int)length));
+        else
+        {
+            using var file = new FileStream(SettingsPath, FileMode.CreateNew);
+            file.SetLength(length);
+        }
+
+        var store = Open();
+        Assert.False(store.HasKey("egitim"));
+        store.SetInt("secildikarakter", 1);
+        store.Flush();
+
+        Assert.Equal(new[] { "settings.json", "settings.json.damaged-1" }, _folder.FileNames());
+        Assert.Equal(length, new FileInfo(SettingsPath + ".damaged-1").Length);
+        Assert.Equal(1, Open().GetInt("secildikarakter"));
+    }
+
+    [Fact]
+    public void A_damaged_file_goes_to_the_first_name_nothing_has()
+    {
+        Directory.CreateDirectory(SettingsPath + ".damaged-1");
+        File.CreateSymbolicLink(SettingsPath + ".damaged-2", _folder.File("nowhere"));
+        File.WriteAllText(SettingsPath, "junk");
+
+        Open();
+
+        Assert.Equal("junk", File.ReadAllText(SettingsPath + ".damaged-3"));
+        Assert.True(Directory.Exists(SettingsPath + ".damaged-1"));
+        Assert.False(File.Exists(_folder.File("nowhere")));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_keeps_its_content_and_the_store_works_in_memory()
+    {
+        Directory.CreateDirectory(SettingsPath);
+        File.WriteAllText(Path.Combine(SettingsPath, "inside"), "kept");
+
+        var store = Open();
+        store.SetInt("egitim", 1);
+        store.Flush();
+
+        Assert.Equal(1, store.GetInt("egitim"));
+        var folder = Directory.GetDirectories(_folder.Path).Single();
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(folder, "inside")));
+        Assert.Contains(_log.Lines, line => line.Contains("could not be written", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_link_planted_at_the_temporary_name_is_never_written_through(bool targetExists)
+    {
+        var target = _folder.File("target");
+        if (targetExists) File.WriteAllText(target, "not yours");
+        File.CreateSymbolicLink(SettingsPath + ".tmp", target);
+
+        var store = Open();
+        store.SetInt("egitim", 1);
+        store.Flush();
+
+        Assert.Equal(targetExists ? "not yours" : null, File.Exists(target) ? File.ReadAllText(target) : null);
+        Assert.Equal(1, Open().GetInt("egitim"));
+        Assert.False(File.Exists(SettingsPath + ".tmp") || new FileInfo(SettingsPath + ".tmp").LinkTarget is not null);
     }
 
     [Fact]

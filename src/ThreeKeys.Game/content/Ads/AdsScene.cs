@@ -51,6 +51,10 @@ internal static class AdsScene
 
         rewarded.loadingIcon = [ReviveControl(hub, config.AdsOn), DoubleCoinsControl(hub, config.AdsOn)];
         WatchAdControl(hub, config.AdsOn);
+        if (!config.AdsOn) return;
+        // The wheel's extra spin and the chest's gifts are paid by videos; with ads off they stay locked.
+        hub.CarkReward.reklamIste = () => rewarded.UserChoseToWatchAd(OdulluReklam.WheelSpin);
+        hub.HourlyReward.hediyeIste = () => rewarded.UserChoseToWatchAd(OdulluReklam.HourlyGift);
     }
 
     /// <summary>The offer's watch button asks for the revive; under it, whether a video is ready.</summary>

@@ -6,7 +6,10 @@ using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Game.Content.Menus;
 
-/// <summary>The first start's panels in the hub's order: 0 first-character choice, 1 tutorial offer, 2 their backdrop.</summary>
+/// <summary>
+/// The first start's panels in the hub's order: 0 first-character choice, 1 tutorial offer, 2 their backdrop.
+/// The offer lies on the backdrop, so a start that hides the backdrop hides the offer with it.
+/// </summary>
 internal static class FirstStartPanels
 {
     private static readonly Color[] CharacterColors = { new(0.95f, 0.62f, 0.3f), new(0.45f, 0.78f, 0.95f) };
@@ -16,7 +19,7 @@ internal static class FirstStartPanels
     {
         var backdrop = Backdrop(canvas);
         var choose = ChooseCharacter(canvas, hub);
-        var offer = TutorialOffer(canvas, hub);
+        var offer = TutorialOffer(backdrop.transform, hub);
         backdrop.SetActive(false);
         offer.SetActive(false);
         return new[] { choose, offer, backdrop };

@@ -10,7 +10,8 @@ namespace ThreeKeys.Game.Content.Menus;
 /// The main menu. Children by index: 0 title, 1 play button, 2 button row, 3 exit (0–3 close away when a
 /// level opens), 4 top bar, 5 coin label (child 0 its icon), 6 missions button showing the star total
 /// (child 0 its icon, 1–6 the mission badges), 7 network clock, 8 wheel button (child 1 its badge),
-/// 9 hourly-chest badge, 10 frame rate, 11 energy display (0 icon, 1 label, 2 timer, 3 spend, 4 loading).
+/// 9 hourly-chest badge, 10 frame rate, 11 energy display (0 icon, 1 label, 2 timer, 3 spend, 4 loading),
+/// then 12 the idle-coins button that <see cref="IdleRewardPanel"/> appends.
 /// </summary>
 internal static class MainMenuPanel
 {
@@ -46,7 +47,7 @@ internal static class MainMenuPanel
         Widgets.Badge(wheel.transform, "WheelBadge", new Vector2(70f, 70f));
         label.SetSiblingIndex(2);
 
-        Widgets.Badge(panel, "ChestBadge", new Vector2(-60f, -100f), Anchors.Right);
+        Widgets.Badge(panel, "ChestBadge", new Vector2(-42f, -42f), Anchors.Right);
 
         var frameRate = Widgets.Text(panel, "FrameRate", "", MenuStyle.SmallSize, MenuStyle.Muted, new Vector2(-30f, 36f),
             new Vector2(160f, 40f), TextAnchor.MiddleRight, anchor: Anchors.BottomRight);

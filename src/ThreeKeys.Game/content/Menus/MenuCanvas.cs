@@ -7,7 +7,8 @@ namespace ThreeKeys.Game.Content.Menus;
 
 /// <summary>
 /// The interface canvas: the eighteen panels at their table indices, then the first-start panels, the
-/// coming-soon panel and the loading cover over them. Wires the controls into the menu components.
+/// coming-soon panel, the no-connection notice and the loading cover over them. Wires the controls into
+/// the menu components.
 /// </summary>
 internal static class MenuCanvas
 {
@@ -32,6 +33,8 @@ internal static class MenuCanvas
         Transform Panel(int index) => menu.uiObjeler[index].transform;
 
         var labels = MainMenuPanel.Build(Panel(MenuLayout.MainMenu), menu);
+        IdleRewardPanel.Build(canvas, Panel(MenuLayout.MainMenu), hub);
+        MissionsPanel.Build(Panel(MenuLayout.Missions), hub, Panel(MenuLayout.MainMenu));
         var menuSettings = SettingsPanel.Build(Panel(MenuLayout.SettingsPanel), menu, hub.Settings);
         var (pauseSettings, hudFrameRate) = InGameDisplay.Build(Panel(MenuLayout.InGame), hub.Settings);
         SettingsWiring.Wire(hub.Settings, menuSettings, pauseSettings);
@@ -40,9 +43,12 @@ internal static class MenuCanvas
         EnergyPanels.EnergyCost(Panel(MenuLayout.EnergyCost), menu, hub.BolumAc);
         EnergyPanels.NoEnergy(Panel(MenuLayout.MenuNoEnergy), hub.BolumAc.MenuEnerjiYokKapat);
         EnergyPanels.NoEnergy(Panel(MenuLayout.InGameNoEnergy), hub.BolumAc.EnerjiYokKapat);
+        WheelPanel.Build(Panel(MenuLayout.SpinWheel), hub);
+        HourlyChest.Build(Panel(MenuLayout.MainMenu), hub);
 
         hub.ilkTablolar = FirstStartPanels.Build(canvas, hub);
         hub.BolumAc.comingsoonTablo = ComingSoonPanel.Build(canvas, hub.BolumAc);
+        hub.NoInternetConnection = NoInternetNotice.Build(canvas);
         LoadingCover.Build(canvas, hub.LoadingScreen);
         return (labels, hudFrameRate);
     }
