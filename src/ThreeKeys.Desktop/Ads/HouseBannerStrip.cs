@@ -2,13 +2,13 @@ using Raylib_cs;
 
 namespace ThreeKeys.Desktop.Ads;
 
-/// <summary>The banner strip at the top of the window, a standard banner's shape, centred.</summary>
+/// <summary>The banner strip at the top of the window, a standard banner's shape (320 by 50), centred.</summary>
 internal static class HouseBannerStrip
 {
     public static Rectangle Strip(int width, int height)
     {
-        var h = MathF.Max(40f, height * 0.075f);
-        var w = MathF.Min(width * 0.5f, h * 8f);
+        var h = MathF.Max(36f, height * 0.065f);
+        var w = MathF.Min(width * 0.6f, h * 6.4f);
         return new Rectangle((width - w) * 0.5f, 0f, w, h);
     }
 
@@ -25,6 +25,6 @@ internal static class HouseBannerStrip
         text.Centred("AD", tag.X + tag.Width * 0.5f, tag.Y + tag.Height * 0.5f, tag.Height * 0.75f, tag.Width, true, new Color(40, 30, 20, 255));
         var left = picture.X + picture.Width + 8;
         var right = tag.X - 8;
-        text.Centred(promo.Banner, (left + right) * 0.5f, inner.Y + inner.Height * 0.5f, inner.Height * 0.36f, right - left, true, new Color(255, 242, 214, 255));
+        text.Centred(promo.Banner, (left + right) * 0.5f, inner.Y + inner.Height * 0.5f, inner.Height * 0.3f, right - left, true, new Color(255, 242, 214, 255));
     }
 }

@@ -8,18 +8,21 @@ internal static class HousePictures
 {
     public static void Draw(HousePicture picture, Rectangle box, double time)
     {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
         switch (picture)
         {
             case HousePicture.Landscape: Landscape(box, time); break;
             case HousePicture.Character: Character(box, time); break;
             case HousePicture.Wheel: Wheel(box, time); break;
         }
+        Raylib.EndScissorMode();
     }
 
     private static void Landscape(Rectangle b, double time)
     {
         Raylib.DrawRectangleGradientV((int)b.X, (int)b.Y, (int)b.Width, (int)(b.Height * 0.7f), new Color(40, 70, 130, 255), new Color(170, 200, 235, 255));
-        Raylib.DrawCircleV(P(b, 0.75f, 0.22f), b.Width * 0.07f, new Color(255, 240, 200, 255));
+        Raylib.DrawCircleV(P(b, 0.84f, 0.15f), b.Width * 0.06f, new Color(255, 240, 200, 255));
         Mountain(b, 0.28f, 0.18f, 0.42f, new Color(90, 105, 140, 255));
         Mountain(b, 0.66f, 0.26f, 0.36f, new Color(70, 85, 120, 255));
         Raylib.DrawRectangleGradientV((int)b.X, (int)(b.Y + b.Height * 0.62f), (int)b.Width, (int)(b.Height * 0.38f), new Color(225, 235, 250, 255), new Color(180, 195, 225, 255));

@@ -62,9 +62,12 @@ internal static class AdsScene
     {
         var window = hub.oyunBittiTablo[1].transform.Find("Window")!;
         Reward(window.Find("Window/Watch") ?? window.Find("Watch")!, hub, OdulluReklam.Revive, adsOn);
-        var status = Widgets.Group(window, "AdStatus", new Vector2(0f, -72f), new Vector2(600f, 40f)).gameObject;
-        Widgets.Text(status.transform, "Ready", ReadyText, MenuStyle.SmallSize, MenuStyle.Green, Vector2.Zero, new Vector2(600f, 44f));
-        Widgets.Text(status.transform, "Loading", adsOn ? LoadingText : OffText, MenuStyle.SmallSize, MenuStyle.Muted, Vector2.Zero, new Vector2(600f, 44f));
+        // A pill just under the window.
+        var pill = Widgets.Box(window, "AdStatus", new Vector2(0f, -325f), new Vector2(460f, 56f), MenuStyle.Pill, 26f);
+        pill.raycastTarget = false;
+        var status = pill.gameObject;
+        Widgets.Text(status.transform, "Ready", ReadyText, MenuStyle.SmallSize, MenuStyle.Green, Vector2.Zero, new Vector2(440f, 50f), bold: true);
+        Widgets.Text(status.transform, "Loading", adsOn ? LoadingText : OffText, MenuStyle.SmallSize, MenuStyle.Muted, Vector2.Zero, new Vector2(440f, 50f));
         status.transform.GetChild(0).gameObject.SetActive(false);
         return status;
     }
