@@ -47,8 +47,8 @@ internal static class HouseAdCard
         text.Centred(ad.Promo.Line, textX, inner.Y + 52 * u, 5.5f * u, textWidth, false, Cream);
 
         var state = ad.IsRewarded
-            ? ad.HasEarned ? "Reward earned - close to collect" : $"Reward in {Math.Ceiling(ad.SecondsLeft):0} s"
-            : ad.CanClose ? "You can close this ad" : $"Close in {Math.Ceiling(ad.SecondsLeft):0} s";
+            ? ad.HasEarned ? "Reward earned - close to collect" : Seconds("Reward in ", ad.SecondsLeft)
+            : ad.CanClose ? "You can close this ad" : Seconds("Close in ", ad.SecondsLeft);
         text.Centred(state, textX, inner.Y + 76 * u, 5 * u, textWidth, true, ad.HasEarned ? new Color(120, 220, 130, 255) : Cream);
         Countdown(ad, new Rectangle(textX - textWidth * 0.4f, inner.Y + 84 * u, textWidth * 0.8f, 2.4f * u));
 
@@ -57,6 +57,21 @@ internal static class HouseAdCard
         Raylib.DrawRectangleRounded(tag, 0.4f, 8, new Color(250, 200, 70, 255));
         text.Centred("AD", tag.X + tag.Width * 0.5f, tag.Y + tag.Height * 0.5f, 4 * u, tag.Width, true, new Color(40, 30, 20, 255));
         if (ad.CanClose) CloseButtonFace(CloseButton(width, height), ad.IsRewarded && !ad.HasEarned);
+    }
+
+    private static string? _seconds;
+    private static (string Prefix, int Whole) _secondsKey;
+
+    // The countdown's words change once a second, so they are made once a second.
+    private static string Seconds(string prefix, double left)
+    {
+        var key = (prefix, (int)Math.Ceiling(left));
+        if (_seconds is null || key != _secondsKey)
+        {
+            _secondsKey = key;
+            _seconds = prefix + key.Item2 + " s";
+        }
+        return _seconds;
     }
 
     private static void Countdown(HouseAd ad, Rectangle bar)

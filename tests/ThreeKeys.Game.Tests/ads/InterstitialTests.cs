@@ -27,6 +27,8 @@ public sealed class InterstitialTests
     public void Interstitials_follow_the_counted_exits(string[] exits, int[] shownAfter)
     {
         using var f = new LevelFlowFixture(Level);
+        // Coarser frames: these runs only wait for clocks between the taps.
+        f.Game.Host.FrameTime = 1f / 20f;
         for (var i = 0; i < exits.Length; i++)
         {
             Leave(f, exits[i]);

@@ -15,7 +15,7 @@ internal static class RateUsPanel
     {
         var mainMenu = hub.Menu.uiObjeler[MenuLayout.MainMenu].transform;
         rateUs.rateUsButton = Widgets.IconButton(mainMenu, "RateUs", MenuIcons.Star, "RATE", rateUs.RateUsTabloAc, new Vector2(170f, 170f),
-            new Vector2(130f, 80f), MenuStyle.Orange, Anchors.Left, stacked: true, fontSize: 34).gameObject;
+            new Vector2(130f, -130f), MenuStyle.Blue, Anchors.Left, stacked: true, fontSize: 34).gameObject;
 
         var canvas = mainMenu.parent!;
         var panel = Widgets.Group(canvas, "RateUs", Vector2.Zero, new Vector2(1920f, 1080f));
