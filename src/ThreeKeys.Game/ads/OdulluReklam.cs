@@ -52,7 +52,8 @@ public sealed partial class OdulluReklam : Component
 
     protected override void Update()
     {
-        if (adsOn && Application.isOnline) Gostergeler(rewardedAd?.IsLoaded == true);
+        // Offline no video can play, whatever has loaded.
+        if (adsOn) Gostergeler(Application.isOnline && rewardedAd?.IsLoaded == true);
     }
 
     protected override void OnDestroy() => OdulluReklamiTemizle();

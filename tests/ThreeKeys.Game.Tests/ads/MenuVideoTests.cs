@@ -19,6 +19,7 @@ public sealed class MenuVideoTests
         var chest = hub.HourlyReward;
         var (coins, energy) = (hub.so.CoinPara, hub.simdikiEnerji);
         Assert.True(chest.chestButton!.interactable);
+        Assert.False(chest.chestButton.transform.Find("NeedsAds")!.gameObject.activeSelf);
 
         Pointer.Tap(game.Host, chest.chestButton.gameObject);
         var ad = game.Ads().Showing!;
@@ -44,6 +45,7 @@ public sealed class MenuVideoTests
         hub.CarkReward.ReklamTeklifi();
         game.Host.Step();
         var again = hub.CarkReward.reklamSpinButton!;
+        Assert.False(again.transform.Find("Unavailable")!.gameObject.activeSelf);
 
         Pointer.Tap(game.Host, again);
         Assert.False(again.activeSelf, "the offer is used up");

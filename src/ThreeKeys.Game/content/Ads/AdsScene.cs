@@ -55,6 +55,8 @@ internal static class AdsScene
         // The wheel's extra spin and the chest's gifts are paid by videos; with ads off they stay locked.
         hub.CarkReward.reklamIste = () => rewarded.UserChoseToWatchAd(OdulluReklam.WheelSpin);
         hub.HourlyReward.hediyeIste = () => rewarded.UserChoseToWatchAd(OdulluReklam.HourlyGift);
+        hub.HourlyReward.chestButton?.transform.Find("NeedsAds")?.gameObject.SetActive(false);
+        hub.CarkReward.reklamSpinButton?.transform.Find("Unavailable")?.gameObject.SetActive(false);
     }
 
     /// <summary>The offer's watch button asks for the revive; under it, whether a video is ready.</summary>
