@@ -36,6 +36,18 @@ public sealed class InterstitialTests
             Assert.Equal(0, f.Game.Ads().Showing is null ? 0 : 1);
         }
         Assert.Equal(f.Hub.GecisliRestartMainMenu, f.Prefs.GetInt(PrefKeys.GecisliRestartMainMenu));
+        // Each scene had its own ads; only the current scene's are left.
+        var ads = f.Game.Ads();
+        Assert.Equal(exits.Length + 1, ads.Banners.Count);
+        for (var i = 0; i < exits.Length; i++)
+        {
+            Assert.True(ads.Banners[i].IsDestroyed);
+            Assert.True(ads.Interstitials[i].IsDestroyed);
+        }
+        Assert.True(ads.Banners[^1].IsShown);
+        var live = 0;
+        foreach (var ad in ads.Rewarded) live += ad.IsDestroyed ? 0 : 1;
+        Assert.Equal(1, live);
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.GecisliReklamKayit));
     }
 
@@ -70,6 +82,7 @@ public sealed class InterstitialTests
             host.Step();
         }
 
+        var scene = f.Hub;
         var later = f.Content(ResultsLayout.Later).transform;
         var cost = f.Game.Panel(MenuLayout.EnergyCost).transform;
         switch (move)
@@ -96,6 +109,8 @@ public sealed class InterstitialTests
             ad.Close();
             host.Step();
         }
+        // The way out waits while an interstitial covers the game (the next level's 0.8 s are game time).
+        Assert.True(host.RunUntil(() => f.Hub != scene, 600), "the scene is loaded again");
         if (move == "menu") f.Open(Level);
         else host.RunUntil(() => f.Hud.activeSelf && f.Hub.MyPlayer.isGrounded, 600);
     }
