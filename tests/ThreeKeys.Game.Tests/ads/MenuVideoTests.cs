@@ -53,8 +53,18 @@ public sealed class MenuVideoTests
         game.Host.Step();
         Assert.False(hub.Cark._isStarted);
 
+        // No video ready: the press asks for one and the offer stays.
         hub.CarkReward.ReklamTeklifi();
         game.Host.Step();
+        game.Ads().AnswerAtOnce = false;
+        hub.OdulluReklam.OdulluReklamiTemizle();
+        hub.OdulluReklam.RequestReward();
+        Pointer.Tap(game.Host, again);
+        Assert.True(again.activeSelf);
+        Assert.Null(game.Ads().Showing);
+        game.Ads().AnswerLoads();
+        game.Host.Step();
+
         Pointer.Tap(game.Host, again);
         game.Ads().WatchToEnd();
         game.Host.Step();

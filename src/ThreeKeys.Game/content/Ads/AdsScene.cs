@@ -53,7 +53,13 @@ internal static class AdsScene
         WatchAdControl(hub, config.AdsOn);
         if (!config.AdsOn) return;
         // The wheel's extra spin and the chest's gifts are paid by videos; with ads off they stay locked.
-        hub.CarkReward.reklamIste = () => rewarded.UserChoseToWatchAd(OdulluReklam.WheelSpin);
+        hub.CarkReward.reklamIste = () =>
+        {
+            // The control has withdrawn the offer; with no video ready to show it stands again.
+            var ready = rewarded.rewardedAd?.IsLoaded == true;
+            rewarded.UserChoseToWatchAd(OdulluReklam.WheelSpin);
+            if (!ready) hub.CarkReward.ReklamTeklifi();
+        };
         hub.HourlyReward.hediyeIste = () => rewarded.UserChoseToWatchAd(OdulluReklam.HourlyGift);
         hub.HourlyReward.chestButton?.transform.Find("NeedsAds")?.gameObject.SetActive(false);
         hub.CarkReward.reklamSpinButton?.transform.Find("Unavailable")?.gameObject.SetActive(false);
