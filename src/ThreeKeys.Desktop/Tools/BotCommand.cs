@@ -38,7 +38,7 @@ internal static class BotCommand
                 var result = new BotRun(BotWorld.Create(dataDir), level).Play();
                 if (!result.Won) lost++;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"level {level,2}: {(result.Won ? "won " : "lost")}  stars {result.Stars}  time {result.Seconds,6:0.0} s  ({(result.Won ? "door 3 passed" : "stopped before " + result.Reached)}; {clock.Elapsed.TotalSeconds:0.0} s of machine time)"));
+                    $"level {level,2}: {(result.Won ? "won " : "lost")}  stars {result.Stars}  time {result.Seconds,6:0.0} s  hits {result.Hits}  ({(result.Won ? "door 3 passed" : "stopped before " + result.Reached)}; {clock.Elapsed.TotalSeconds:0.0} s of machine time)"));
             }
             finally
             {

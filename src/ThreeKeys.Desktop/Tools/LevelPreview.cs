@@ -7,12 +7,12 @@ using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Desktop.Tools;
 
-/// <summary>Shows one level's maze alone, seen from above or from the player's eye at the spawn point.</summary>
+/// <summary>Shows one level's maze alone, seen from above, from the player's eye at the spawn point, or close to a trap.</summary>
 internal static class LevelPreview
 {
     public const float EyeHeight = 4.6f;
 
-    public static void Show(World world, int level, string view)
+    public static void Show(World world, int level, string view, string? trapClass = null)
     {
         var mazes = world.FindWithTag(MazeLayout.RootTag)!.transform.GetChild(MazeLayout.MazeContainer);
         for (var i = 0; i < mazes.childCount; i++) mazes.GetChild(i).gameObject.SetActive(i == level);
@@ -27,7 +27,15 @@ internal static class LevelPreview
         var lens = eye.AddComponent<Camera>();
         lens.depth = 100f;
         lens.farClipPlane = 2000f;
-        if (view == "player")
+        if (view == "trap" && FirstTrap(data, trapClass) is { } trap)
+        {
+            // From the cell before it along its corridor, a little above the eye, looking down at it.
+            var at = data.CellCentre(trap.Cell);
+            var back = trap.Facing.Rotation().Rotate(Vector3.UnitZ);
+            eye.transform.position = at - back * (data.CellSize * 1.05f) + new Vector3(2.5f, EyeHeight + 2.5f, 0f);
+            eye.transform.LookAt(at + new Vector3(0f, 1.5f, 0f));
+        }
+        else if (view == "player")
         {
             var spawn = data.CellCentre(data.Spawn);
             eye.transform.position = spawn + new Vector3(0f, EyeHeight, 0f);
@@ -43,6 +51,14 @@ internal static class LevelPreview
             // Seen from this far the haze would hide the maze.
             RenderWorld.For(world).Settings.fog = false;
         }
+    }
+
+    private static TrapPlacement? FirstTrap(LevelData level, string? trapClass)
+    {
+        foreach (var trap in level.Traps)
+            if (trap.Class.Name == trapClass) return trap;
+        Console.Error.WriteLine($"Level {level.Number} has no trap '{trapClass}'.");
+        return null;
     }
 
     private static void PlaceKeysAndDoors(World world, LevelTables tables, int level)

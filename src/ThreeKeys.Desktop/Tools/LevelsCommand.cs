@@ -1,5 +1,6 @@
 using System.CommandLine;
 using ThreeKeys.Game.Bot;
+using ThreeKeys.Game.Content.Traps;
 using ThreeKeys.Game.Levels;
 
 namespace ThreeKeys.Desktop.Tools;
@@ -50,10 +51,29 @@ internal static class LevelsCommand
                 problems++;
             }
         }
-        // The game plays the shipped files; the automatic player must win each of those with three stars.
-        if (folder is null) problems += PlayEveryLevel();
+        // The game plays the shipped files; the automatic player must win each of those with three stars, traps live.
+        if (folder is null)
+        {
+            ListWaitingTraps();
+            problems += PlayEveryLevel();
+        }
         if (problems == 0) Console.WriteLine($"{LevelLibrary.Count} levels, no problems.");
         return problems == 0 ? 0 : 1;
+    }
+
+    /// <summary>Trap classes the levels place that no family builds yet: the game leaves those traps out.</summary>
+    private static void ListWaitingTraps()
+    {
+        var waiting = new SortedDictionary<string, List<int>>(StringComparer.Ordinal);
+        for (var number = LevelGenerator.FirstLevel; number <= LevelGenerator.LastLevel; number++)
+            foreach (var trap in LevelLibrary.Load(number).Traps)
+                if (!TrapFamilies.Registry.Builds(trap.Class.Name))
+                {
+                    if (!waiting.TryGetValue(trap.Class.Name, out var levels)) waiting[trap.Class.Name] = levels = [];
+                    if (levels.Count == 0 || levels[^1] != number) levels.Add(number);
+                }
+        foreach (var (name, levels) in waiting)
+            Console.WriteLine($"not built yet: trap class '{name}' (levels {string.Join(", ", levels)})");
     }
 
     private static int PlayEveryLevel()

@@ -22,8 +22,9 @@ internal static class RunShotsCommand
         var size = new Option<string?>("--size") { Description = "Picture size, WxH (default 1280x720)." };
         var firstPerson = new Option<bool>("--first-person") { Description = "Play in the first-person view." };
         var torch = new Option<bool>("--torch") { Description = "Light the torch first." };
+        var atTraps = new Option<bool>("--at-traps") { Description = "Save pictures only while the bot is getting past a trap." };
         var command = new Command("screenshot-run", "Play a level with the automatic player and save pictures along the way.")
-            { level, output, seconds, every, size, firstPerson, torch };
+            { level, output, seconds, every, size, firstPerson, torch, atTraps };
         command.SetAction(result =>
         {
             if (!WindowSize.TryParse(result.GetValue(size) ?? WindowSize.Default.ToString(), out var windowSize))
@@ -32,12 +33,12 @@ internal static class RunShotsCommand
                 return 2;
             }
             return Run(Math.Clamp(result.GetValue(level), 0, MazeLayout.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
-                Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch));
+                Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(atTraps));
         });
         return command;
     }
 
-    private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch)
+    private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool atTraps)
     {
         Directory.CreateDirectory(folder);
         var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
@@ -54,7 +55,7 @@ internal static class RunShotsCommand
         {
             run.Bot.Drive(BotRun.FrameTime);
             FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);
-            if (i % every == every - 1) ScreenCapture.Save(Path.Combine(folder, $"run-{saved++:000}.png"));
+            if (i % every == every - 1 && (!atTraps || run.Bot.AtTrap)) ScreenCapture.Save(Path.Combine(folder, $"run-{saved++:000}.png"));
             Raylib.EndDrawing();
         }
         world.Shutdown();

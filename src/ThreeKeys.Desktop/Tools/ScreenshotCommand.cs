@@ -22,8 +22,9 @@ internal static class ScreenshotCommand
         var testScene = new Option<bool>("--test-scene") { Description = "The renderer's test scene instead of the game." };
         var graphics = new Option<int>("--graphics") { Description = "Test scene graphics level: 1 low, 2 medium, 3 high.", DefaultValueFactory = _ => 3 };
         var level = new Option<int?>("--level") { Description = "Show this level's maze alone." };
-        var view = new Option<string>("--view") { Description = "With --level: top or player.", DefaultValueFactory = _ => "top" };
-        var command = new Command("screenshot", "Save a picture of the scene.") { output, frames, size, testScene, graphics, level, view };
+        var view = new Option<string>("--view") { Description = "With --level: top, player, or trap (close to a trap, with --trap).", DefaultValueFactory = _ => "top" };
+        var trap = new Option<string?>("--trap") { Description = "With --view trap: the trap class to look at; its first trap in the level." };
+        var command = new Command("screenshot", "Save a picture of the scene.") { output, frames, size, testScene, graphics, level, view, trap };
         command.SetAction(result =>
         {
             if (!WindowSize.TryParse(result.GetValue(size) ?? WindowSize.Default.ToString(), out var windowSize))
@@ -33,17 +34,17 @@ internal static class ScreenshotCommand
             }
             var options = RunOptions.From(result);
             return Run(result.GetValue(output)!, Math.Max(1, result.GetValue(frames)), windowSize, result.GetValue(testScene),
-                Math.Clamp(result.GetValue(graphics), 1, 3), options, result.GetValue(level), result.GetValue(view)!);
+                Math.Clamp(result.GetValue(graphics), 1, 3), options, result.GetValue(level), result.GetValue(view)!, result.GetValue(trap));
         });
         return command;
     }
 
-    private static int Run(string path, int frames, WindowSize size, bool testScene, int graphics, RunOptions options, int? level, string view)
+    private static int Run(string path, int frames, WindowSize size, bool testScene, int graphics, RunOptions options, int? level, string view, string? trap)
     {
         using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
         var services = testScene ? ServiceSets.ForTests(options.DataDirectory.Path) : options.CreateServices(new Platform.Services.QuitFlag());
         var world = testScene ? TestScene.TestScene.Build(services, 6, graphics) : GameWorld.Create(services);
-        if (level is { } shown && !testScene) LevelPreview.Show(world, Math.Clamp(shown, 0, LevelLibrary.Count - 1), view);
+        if (level is { } shown && !testScene) LevelPreview.Show(world, Math.Clamp(shown, 0, LevelLibrary.Count - 1), view, trap);
         using var renderer = new SceneRenderer();
         for (var i = 0; i < frames; i++)
         {

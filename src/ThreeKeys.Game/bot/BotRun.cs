@@ -5,7 +5,8 @@ using ThreeKeys.Platform;
 namespace ThreeKeys.Game.Bot;
 
 /// <summary>What a bot's run of a level came to.</summary>
-public sealed record BotResult(int Level, bool Won, int Stars, float Seconds, string Reached);
+/// <param name="Hits">Hits taken from traps and enemies, on health or on the shield.</param>
+public sealed record BotResult(int Level, bool Won, int Stars, float Seconds, string Reached, int Hits = 0);
 
 /// <summary>
 /// Opens a level in a game world the way the level list does and lets a <see cref="LevelBot"/> play it,
@@ -29,10 +30,11 @@ public sealed class BotRun
         Hub = world.FindWithTag(Content.GameScene.HubTag)!.GetComponent<OyunLevel>()!;
         Open();
         var maze = Hub.mazesGrp!.transform.GetChild(MazeLayout.MazeContainer).GetChild(level);
-        var route = new BotRoute(LevelTables.Load().Levels[level], maze.position);
+        var data = LevelTables.Load().Levels[level];
+        var route = new BotRoute(data, maze.position);
         // The tutorial maze's hidden wall is gone once the tutorial is done.
         if (maze.Find("GizliDuvar") is { gameObject.activeSelf: false }) route.OpenTutorialWall();
-        Bot = new LevelBot(Hub, route);
+        Bot = new LevelBot(Hub, route, BotTrapCrossing.For(Hub, level, data, maze.position));
     }
 
     public OyunLevel Hub { get; }
@@ -48,11 +50,17 @@ public sealed class BotRun
         }
     }
 
+    /// <summary>Hits taken so far in this run.</summary>
+    public int Hits { get; private set; }
+
     /// <summary>One frame: the bot's inputs, then the world.</summary>
     public void Step()
     {
+        var health = Hub.Hp.hpMiktar;
+        var shield = Hub.kalkanHp;
         Bot.Drive(FrameTime);
         _world.Step(FrameTime);
+        if (Hub.Hp.hpMiktar < health || Hub.kalkanHp < shield) Hits++;
     }
 
     public BotResult Play()
@@ -64,7 +72,7 @@ public sealed class BotRun
             Step();
             played += FrameTime;
         }
-        return new BotResult(_level, Won, Hub.YildizAdet, played, Bot.GoalName);
+        return new BotResult(_level, Won, Hub.YildizAdet, played, Bot.GoalName, Hits);
     }
 
     /// <summary>Door 3 passed and the win's results built.</summary>

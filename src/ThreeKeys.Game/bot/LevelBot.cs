@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Player;
+using ThreeKeys.Game.Skill;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Bot;
@@ -23,21 +24,25 @@ public sealed class LevelBot
 
     private readonly OyunLevel _hub;
     private readonly BotRoute _route;
+    private readonly BotTrapCrossing? _traps;
     private readonly List<Vector3> _corners = new();
     private int _corner;
     private Vector3 _lastProgressPoint;
     private float _sinceProgress;
     private bool _jumpHeld;
 
-    public LevelBot(OyunLevel hub, BotRoute route)
+    public LevelBot(OyunLevel hub, BotRoute route, BotTrapCrossing? traps = null)
     {
         _hub = hub;
         _route = route;
+        _traps = traps;
     }
 
     /// <summary>Index of the goal being walked to; past the last one the route is done.</summary>
     public int Goal { get; private set; }
     public bool Done => Goal >= _route.Goals.Count;
+    /// <summary>True while it waits at a trap or crosses one.</summary>
+    public bool AtTrap => _traps?.Busy ?? false;
     public string GoalName => Done ? "done" : _route.Goals[Goal].Name;
 
     /// <summary>Sets this frame's inputs; call before the world steps.</summary>
@@ -49,6 +54,7 @@ public sealed class LevelBot
             input.SetKey(KeyCode.Space, false);
             _jumpHeld = false;
         }
+        _traps?.Observe(_hub.World.Time.time);
         var player = _hub.MyPlayer;
         var joystick = player.joystick!;
         if (Done || !player.controller.enabled)
@@ -70,6 +76,7 @@ public sealed class LevelBot
         if (_corners.Count == 0 || _corner >= _corners.Count) Replan(here, goal);
         while (_corner < _corners.Count - 1 && Flat(_corners[_corner] - here).Length() < CornerReach) _corner++;
         var toward = _corner < _corners.Count ? _corners[_corner] : goal;
+        if (_traps is not null && PastTraps(here, goal, frameTime, ref toward)) return;
 
         var heading = MathF.Atan2(toward.X - here.X, toward.Z - here.Z) * Mathf.Rad2Deg;
         var cameraYaw = _hub.MyCamera.transform.eulerAngles.Y;
@@ -77,6 +84,24 @@ public sealed class LevelBot
         joystick.input = new Vector2(MathF.Sin(relative), MathF.Cos(relative));
         TurnCamera(Mathf.DeltaAngle(cameraYaw, heading), frameTime);
         WatchProgress(here, goal, frameTime);
+    }
+
+    /// <summary>Lets the trap crossing steer; true when the bot stands and waits this frame.</summary>
+    private bool PastTraps(Vector3 here, Vector3 goal, float frameTime, ref Vector3 toward)
+    {
+        var wait = _traps!.Steer(here, _corners, _corner, frameTime, _hub.kalkanAktif, ref toward);
+        if (_traps.WantsShield && _hub.so.skillAdet[SkillLayout.Shield] > 0) _hub.Skills.Skiller(SkillLayout.Shield);
+        if (_traps.Finished)
+        {
+            Replan(here, goal);
+            toward = _corners.Count > 0 ? _corners[0] : goal;
+        }
+        if (!wait) return false;
+        _hub.MyPlayer.joystick!.input = Vector2.Zero;
+        TurnCamera(0f, frameTime);
+        _lastProgressPoint = here;
+        _sinceProgress = 0f;
+        return true;
     }
 
     private float Reach(int opensDoor) => opensDoor > 0 ? KeyReach : Goal == _route.Goals.Count - 1 ? FinishReach : GoalReach;

@@ -26,7 +26,8 @@ public sealed class KareHizi : Component
             return;
         }
         m_lastFramerate = m_frameCounter / m_timeCounter;
-        var shown = m_lastFramerate.ToString("0");
+        // Texts of whole rates are made once, so the label does not allocate in play.
+        var shown = Level.CountLabels.Of((int)MathF.Round(m_lastFramerate, MidpointRounding.AwayFromZero));
         if (text is not null) text.text = shown;
         if (textMenu is not null) textMenu.text = shown;
         m_frameCounter = 0;

@@ -131,20 +131,16 @@ public static class LevelChecker
 
     private static void CheckTraps(LevelData level, List<string> problems)
     {
+        foreach (var broken in level.TrapProblems) problems.Add($"line {broken.Line}: {broken.Reason}");
         var standing = new Dictionary<GridPoint, int>();
         for (var i = 0; i < level.Traps.Count; i++)
         {
             var trap = level.Traps[i];
-            var where = $"trap {i} ({trap.Class.Name}) at {trap.Cell}";
-            var tile = level[trap.Cell];
-            var onPit = tile == Tile.Pit && trap.Class.Family == TrapFamily.Platforms;
-            if (tile is not (Tile.Floor or Tile.Ice or Tile.GrassSand or Tile.Water) && !onPit)
-                problems.Add($"{where} stands on {LevelFile.Describe(tile)}: traps stand on open floor");
-            if (trap.Class.Mounting == TrapMounting.Wall)
+            var where = (trap.Line > 0 ? $"line {trap.Line}: " : "") + $"trap {i} ({trap.Class.Name}) at {trap.Cell}";
+            if (TrapGround.Problem(level, trap) is { } misplaced)
             {
-                var behind = trap.Cell.Step(trap.Facing.Opposite());
-                if (level.Contains(behind) && level[behind].IsWalkable())
-                    problems.Add($"{where} is mounted on a wall but faces {trap.Facing.ToChar()} with no wall behind it");
+                problems.Add($"{where} {misplaced}");
+                continue;
             }
             if (trap.Class.Find(TrapCatalog.FollowedTrap) is not null)
             {

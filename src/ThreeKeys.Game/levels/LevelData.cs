@@ -43,6 +43,8 @@ public sealed class LevelData
     public Facing StartDoorFacing { get; }
     public IReadOnlyList<EnemyPatrol> Patrols { get; }
     public IReadOnlyList<TrapPlacement> Traps { get; }
+    /// <summary>Trap lines of the file that could not be read; those traps are not in <see cref="Traps"/>.</summary>
+    public IReadOnlyList<LevelProblem> TrapProblems { get; init; } = [];
 
     public GridPoint StartDoor { get; private set; }
     public IReadOnlyList<GridPoint> StartRoom { get; private set; } = [];

@@ -9,6 +9,7 @@ internal sealed class LevelFileReader
 
     private readonly string[] _lines;
     private readonly string _file;
+    private readonly List<LevelProblem> _trapProblems = [];
     private int _index = -1;
 
     public LevelFileReader(string text, string file)
@@ -34,7 +35,7 @@ internal sealed class LevelFileReader
         var patrols = ReadPatrols(width, height);
         var traps = ReadTraps(width, height);
         return new LevelData(number, width, height, cellSize, new StageLimits(limits[0], limits[1], limits[2]),
-            tiles, startFacing, doorFacings, patrols, traps);
+            tiles, startFacing, doorFacings, patrols, traps) { TrapProblems = _trapProblems };
     }
 
     private int[] ReadInts(string key, int count, int min, int max)
@@ -143,11 +144,15 @@ internal sealed class LevelFileReader
         var traps = new List<TrapPlacement>();
         while (NextInSection() is { } words)
         {
-            if (!TrapCatalog.TryGet(words[0], out var trapClass)) throw Fail($"unknown trap class '{words[0]}'");
-            if (words.Length < 4) throw Fail($"trap '{words[0]}' needs a cell and a facing: x y N|E|S|W");
-            var cell = Cell(words, 1, width, height);
-            if (!Facings.TryParse(words[3], out var facing)) throw Fail($"'{words[3]}' is not a facing: N, E, S or W");
-            traps.Add(new TrapPlacement(trapClass, cell, facing, ReadValues(trapClass, words)));
+            // A broken trap line costs that trap only: it is noted with its line and left out.
+            try
+            {
+                traps.Add(ReadTrap(words, width, height));
+            }
+            catch (LevelFormatException broken)
+            {
+                _trapProblems.Add(new LevelProblem(broken.File, broken.Line, broken.Reason));
+            }
         }
         if (_index + 1 < _lines.Length)
         {
@@ -155,6 +160,15 @@ internal sealed class LevelFileReader
             throw Fail("nothing may follow the trap list");
         }
         return traps;
+    }
+
+    private TrapPlacement ReadTrap(string[] words, int width, int height)
+    {
+        if (!TrapCatalog.TryGet(words[0], out var trapClass)) throw Fail($"unknown trap class '{words[0]}'");
+        if (words.Length < 4) throw Fail($"trap '{words[0]}' needs a cell and a facing: x y N|E|S|W");
+        var cell = Cell(words, 1, width, height);
+        if (!Facings.TryParse(words[3], out var facing)) throw Fail($"'{words[3]}' is not a facing: N, E, S or W");
+        return new TrapPlacement(trapClass, cell, facing, ReadValues(trapClass, words)) { Line = LineNumber };
     }
 
     private Dictionary<string, TrapValue> ReadValues(TrapClass trapClass, string[] words)

@@ -21,7 +21,7 @@ public sealed class LevelPaths
         _alwaysDangerous = new bool[level.Width * level.Height];
         for (var i = 0; i < _alwaysDangerous.Length; i++) _alwaysDangerous[i] = level.Tiles[i].IsDangerous();
         foreach (var trap in level.Traps)
-            if (trap.Class.Danger == TrapDanger.Always) _alwaysDangerous[Index(trap.Cell)] = true;
+            if (trap.Class.Danger == TrapDanger.Always && level.Contains(trap.Cell)) _alwaysDangerous[Index(trap.Cell)] = true;
     }
 
     public bool IsAlwaysDangerous(GridPoint cell) => _alwaysDangerous[Index(cell)];

@@ -24,6 +24,7 @@ public class LevelCheckerTests
         { "lava in the only corridor", LevelFixture.With("#o..A", "#o.!A"), "exit door 1 at 4 3 cannot be reached safely from key 1" },
         { "wall trap in the open", LevelFixture.With(Trap, "Tuzak4_Ok 2 3 E okHiz=0.5"), "is mounted on a wall but faces E with no wall behind it" },
         { "trap on the coin", LevelFixture.With("ZeminDiken 2 3", "ZeminDiken 1 3"), "stands on 'o' (coin)" },
+        { "trap inside a wall, with its line", LevelFixture.With("ZeminDiken 2 3", "ZeminDiken 0 3"), "line 33: trap 0 (ZeminDiken) at 0 3 stands on '#' (wall)" },
         { "two traps in a cell", LevelFixture.Text + "AtesTuzak 2 3 N atesCikisZamani=2 atesGirisZamani=1 atesiCagirZaman=0\n", "trap 1 (AtesTuzak) at 2 3 shares its cell with trap 0" },
         { "spear following nothing", LevelFixture.Text + "MizrakTakip 2 3 E trs=5 x=0 y=2 z=0\n", "follows trap 5, which is not another trap" },
         { "open outer edge", LevelFixture.With("#########\n\n", "####.####\n\n"), "cell 4 5 on the outer edge is open" },

@@ -83,6 +83,13 @@ public class LevelFileTests
         { "unknown enemy", LevelFixture.With("zombie2 off", "zombie9 off"), 26, "unknown enemy 'zombie9'" },
         { "patrol outside the grid", LevelFixture.With("zombie1 3 2 2 3", "zombie1 3 2 20 3"), 25, "cell 20 3 is outside the 9 by 6 grid" },
         { "patrol line missing", LevelFixture.With("wizard3 off\n", ""), 24, "no patrol line for 'wizard3'" },
+        { "section after the traps", LevelFixture.Text + "[extra]\n", 34, "nothing may follow the trap list" },
+        { "file cut short", LevelFixture.Text[..LevelFixture.Text.IndexOf("[patrol]", StringComparison.Ordinal)], 23, "ends where '[patrol]' is expected" },
+    };
+
+    public static TheoryData<string, string, int, string> BrokenTrapLines => new()
+    {
+        { "trap cell outside the grid", LevelFixture.With("ZeminDiken 2 3 E", "ZeminDiken 20 3 E"), 33, "cell 20 3 is outside the 9 by 6 grid" },
         { "unknown trap class", LevelFixture.With("ZeminDiken 2", "ZeminDikenX 2"), 33, "unknown trap class 'ZeminDikenX'" },
         { "trap without facing", LevelFixture.With("ZeminDiken 2 3 E cikis", "ZeminDiken 2 3 cikis"), 33, "is not a facing" },
         { "bad number", LevelFixture.With("hiz=0.3", "hiz=fast"), 33, "'hiz': 'fast' is not a number" },
@@ -92,9 +99,30 @@ public class LevelFileTests
         { "value missing", LevelFixture.With(" hiz=0.3", ""), 33, "'ZeminDiken' needs a value for 'hiz'" },
         { "list too short", LevelFixture.Text + "İleriGeriTuzak 7 3 E hiz=5 zaman=0 mesafe=4\n", 34, "'mesafe': '4' is not 2 comma-separated numbers" },
         { "flag not a flag", LevelFixture.Text + "Tuzak5 7 3 E animasyonHiz=1 tuzaklar=yes baslamaZamani=0\n", 34, "'tuzaklar': 'yes' is not true or false" },
-        { "section after the traps", LevelFixture.Text + "[extra]\n", 34, "nothing may follow the trap list" },
-        { "file cut short", LevelFixture.Text[..LevelFixture.Text.IndexOf("[patrol]", StringComparison.Ordinal)], 23, "ends where '[patrol]' is expected" },
     };
+
+    [Theory]
+    [MemberData(nameof(BrokenTrapLines))]
+    public void Broken_trap_line_costs_that_trap_only_and_names_its_line(string fault, string text, int line, string reason)
+    {
+        var level = LevelFile.Parse(text, "broken.txt");
+
+        var problem = Assert.Single(level.TrapProblems);
+        Assert.True(problem.Line == line && problem.Reason.Contains(reason, StringComparison.Ordinal),
+            $"{fault}: expected line {line} '{reason}', got line {problem.Line} '{problem.Reason}'");
+        Assert.StartsWith($"broken.txt:{line}: ", problem.ToString());
+        Assert.DoesNotContain(level.Traps, trap => trap.Line == line);
+        Assert.Contains($"line {line}: ", string.Join("\n", LevelChecker.Check(level)));
+    }
+
+    [Fact]
+    public void Traps_read_from_a_file_know_their_line()
+    {
+        var level = LevelFile.Parse(LevelFixture.Text, LevelFixture.FileName);
+
+        Assert.Equal(33, Assert.Single(level.Traps).Line);
+        Assert.Empty(level.TrapProblems);
+    }
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]

@@ -20,10 +20,13 @@ internal static class MazeGeometry
     public const float CoinHeight = 2.5f;
     public const float CoinScale = 1.6f;
     public const string CheckpointTag = "egitimpos";
+    /// <summary>Arrows and shots stop at what carries it.</summary>
+    public const string WallTag = "wall";
 
     public static void Build(GameObject maze, LevelData level, MazeMaterials materials, Mesh coinMesh, int mazeLayer)
     {
         var walls = Part(maze, "Walls", mazeLayer);
+        walls.tag = WallTag;
         var wallMesh = new MeshBuilder();
         var topMesh = new MeshBuilder();
         var wallColliders = walls;

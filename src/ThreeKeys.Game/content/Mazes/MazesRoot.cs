@@ -1,5 +1,7 @@
 using ThreeKeys.Game.Content.Art;
+using ThreeKeys.Game.Content.Traps;
 using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Traps;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Content.Mazes;
@@ -7,7 +9,7 @@ namespace ThreeKeys.Game.Content.Mazes;
 /// <summary>
 /// The level geometry root: the maze container (one maze per level), the keys, the doors, a spare group
 /// and the per-level extras, at the child indices code relies on. Each maze gets its geometry and its
-/// walkable grid under the level's agent type.
+/// walkable grid under the level's agent type, and its traps.
 /// </summary>
 internal static class MazesRoot
 {
@@ -25,15 +27,20 @@ internal static class MazesRoot
         root.tag = MazeLayout.RootTag;
 
         var mazes = world.CreateObject("MazeContainer", root.transform);
+        var traps = new TrapsBuilder(TrapFamilies.Registry, world.Services.Log);
+        hub.tuzakKokleri = new GameObject[MazeLayout.LevelCount];
         for (var level = 0; level < MazeLayout.LevelCount; level++)
         {
             var maze = world.CreateObject($"Maze{level:00}", mazes.transform);
             maze.SetActive(false);
             var data = tables.Levels[level];
             MazeGeometry.Build(maze, data, materials, art.Meshes.Coin, MazeLayer);
+            hub.tuzakKokleri[level] = traps.Build(maze, data);
             MazeNavigation.Register(world, level, MazeNavigation.Build(data, maze.transform.position));
             hub.agentTypeId[level] = level;
         }
+
+        traps.ReportWaiting();
 
         var keys = world.CreateObject("Keys", root.transform);
         for (var k = 0; k < 3; k++)

@@ -1,0 +1,40 @@
+using BenchmarkDotNet.Attributes;
+using ThreeKeys.Game;
+using ThreeKeys.Game.Core;
+using ThreeKeys.Platform.Hosting;
+
+namespace ThreeKeys.Benchmarks;
+
+/// <summary>
+/// A frame of play in level 40, the level with the most sliding hazards, with its traps moving and with them
+/// switched off: the difference is what the traps cost a frame, their motion and their moving volumes together.
+/// Neither should allocate.
+/// </summary>
+[MemoryDiagnoser]
+public class TrapBenchmarks
+{
+    public const int Level = 40;
+
+    private ThreeKeys.Platform.World _world = null!;
+
+    [Params(true, false)]
+    public bool TrapsLive { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var settings = new ThreeKeys.Platform.Services.MemorySettingsStore();
+        settings.SetInt(PrefKeys.SecildiKarakter, 1);
+        settings.SetInt(PrefKeys.Egitim, 1);
+        _world = GameWorld.Create(ServiceSets.ForTests(Directory.CreateTempSubdirectory("threekeys-bench-").FullName, settings: settings));
+        var hub = _world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
+        hub.so.bolum[Level] = 1;
+        hub.BolumAc.BolumAcCagir(Level);
+        hub.tuzakKokleri[Level].SetActive(TrapsLive);
+        // Past every start delay, so each trap is moving.
+        for (var i = 0; i < 240; i++) _world.Step(1f / 60f);
+    }
+
+    [Benchmark]
+    public void PlayFrame() => _world.Step(1f / 60f);
+}

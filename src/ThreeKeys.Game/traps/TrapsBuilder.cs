@@ -1,0 +1,58 @@
+using ThreeKeys.Game.Levels;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Services;
+
+namespace ThreeKeys.Game.Traps;
+
+/// <summary>
+/// Builds the traps of each maze under its traps root, one object per trap at its cell and facing, with its class's
+/// model and scene values. A trap that cannot be built is left out with one log line; a class without a model yet
+/// is logged once, with how many traps wait for it.
+/// </summary>
+public sealed class TrapsBuilder(TrapRegistry registry, ILog log)
+{
+    public const string RootTag = "tuzaklar";
+    public const string RootName = "Tuzaklar";
+
+    private readonly Dictionary<string, int> _waiting = new(StringComparer.Ordinal);
+
+    /// <summary>The traps root of a maze, with the traps of <paramref name="level"/> under it.</summary>
+    public GameObject Build(GameObject maze, LevelData level)
+    {
+        var root = maze.World.CreateObject(RootName, maze.transform);
+        root.tag = RootTag;
+        var file = LevelFile.FileName(level.Number);
+        foreach (var broken in level.TrapProblems) log.Warning($"{broken}; trap skipped");
+        foreach (var placement in level.Traps)
+        {
+            var where = $"{file}:{placement.Line}: {placement.Class.Name} at {placement.Cell}";
+            if (TrapGround.Problem(level, placement) is { } misplaced)
+            {
+                log.Warning($"{where} {misplaced}; trap skipped");
+                continue;
+            }
+            if (!registry.TryGet(placement.Class.Name, out var model))
+            {
+                _waiting[placement.Class.Name] = _waiting.GetValueOrDefault(placement.Class.Name) + 1;
+                continue;
+            }
+            var trap = maze.World.CreateObject(placement.Class.Name, root.transform);
+            trap.transform.localPosition = level.CellCentre(placement.Cell);
+            trap.transform.localRotation = placement.Facing.Rotation();
+            if (TrapFieldValues.Apply(trap, model(trap), placement.Values) is { } refused)
+            {
+                log.Warning($"{where}: {refused}; trap skipped");
+                maze.World.DestroyImmediate(trap);
+            }
+        }
+        return root;
+    }
+
+    /// <summary>Logs each class that levels place but no family builds yet, once.</summary>
+    public void ReportWaiting()
+    {
+        foreach (var (name, count) in _waiting)
+            log.Info($"trap class '{name}' has no model yet: {count} placed trap{(count == 1 ? "" : "s")} not built");
+        _waiting.Clear();
+    }
+}
