@@ -9,7 +9,7 @@ namespace ThreeKeys.Desktop.Tools;
 
 /// <summary>
 /// `screenshot-ads --out DIR`: the house ads over the game: the banner on the main menu, the revive
-/// offer with a video ready, its card counting down and paid, and the next cards in turn.
+/// offer with a video ready, its card counting down and paid, the next cards in turn, and the results' coins doubled.
 /// </summary>
 internal static class AdShotsCommand
 {
@@ -50,7 +50,20 @@ internal static class AdShotsCommand
         {
             _ads!.CloseShowing();
             hub.GecisliReklam.InterstitialAdCall();
-        }, 30),
+        }, 100),
+        new("10-results", hub =>
+        {
+            _ads!.CloseShowing();
+            hub.YildizAdet = 2;
+            hub.geciciCoin = 37;
+            hub.GameOver.FinishActive();
+        }, 150),
+        new("11-doubled", hub =>
+        {
+            hub.GercekZaman.ZamaniCagir = true;
+            hub.OdulluReklam.UserChoseToWatchAd(OdulluReklam.DoubleCoins);
+        }, 170),
+        new("12-doubled", _ => _ads!.CloseShowing(), 10),
     };
 
     public static Command Build()
