@@ -35,6 +35,16 @@ public sealed class BotRoute
     /// <summary>Corners from a point to a goal, on the bot's grid.</summary>
     public bool Plan(Vector3 from, Vector3 to, List<Vector3> corners) => _grid.FindPath(from, to, corners, out _);
 
+    /// <summary>Whether stepping onto a point is harmless: no lava or pit there (a wall only stops the step).</summary>
+    public bool IsSafe(Vector3 point) => !(CellAt(point) is { } tile && tile.IsDangerous());
+
+    private Tile? CellAt(Vector3 point)
+    {
+        var local = point - _origin;
+        var cell = new GridPoint((int)MathF.Floor(local.X / _level.CellSize), _level.Height - 1 - (int)MathF.Floor(local.Z / _level.CellSize));
+        return _level.Contains(cell) ? _level[cell] : null;
+    }
+
     public void OpenDoor(int door) => MazeNavigation.SetDoorOpen(_grid, _level, door, open: true);
 
     /// <summary>The tutorial maze's hidden wall has gone: its cell can be walked.</summary>
@@ -67,7 +77,7 @@ public sealed class BotRoute
         _grid.SetBlocked(new CellRect(cell.X * steps, (_level.Height - 1 - cell.Y) * steps, steps, steps), true);
     }
 
-    /// <summary>Drops the grid steps that touch a wall, so straight stretches keep the character's body clear of it.</summary>
+    /// <summary>Drops the grid steps that touch a wall, lava or a pit, so straight stretches keep the character's body clear of them.</summary>
     private void KeepOffWalls()
     {
         var nearWall = new List<(int, int)>();
@@ -89,7 +99,8 @@ public sealed class BotRoute
             if (!_grid.Contains(nx, nz)) return true;
             var cellX = nx / MazeNavigation.StepsPerCell;
             var cellY = _level.Height - 1 - nz / MazeNavigation.StepsPerCell;
-            if (!_level[cellX, cellY].IsWalkable()) return true;
+            var tile = _level[cellX, cellY];
+            if (!tile.IsWalkable() || tile.IsDangerous()) return true;
         }
         return false;
     }

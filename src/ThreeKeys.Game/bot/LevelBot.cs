@@ -3,6 +3,7 @@ using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Player;
 using ThreeKeys.Game.Skill;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Game.Bot;
 
@@ -25,6 +26,7 @@ public sealed class LevelBot
     private readonly OyunLevel _hub;
     private readonly BotRoute _route;
     private readonly BotTrapCrossing? _traps;
+    private readonly BotEnemies _enemies;
     private readonly List<Vector3> _corners = new();
     private int _corner;
     private Vector3 _lastProgressPoint;
@@ -36,6 +38,7 @@ public sealed class LevelBot
         _hub = hub;
         _route = route;
         _traps = traps;
+        _enemies = new BotEnemies(hub);
     }
 
     /// <summary>Index of the goal being walked to; past the last one the route is done.</summary>
@@ -74,16 +77,28 @@ public sealed class LevelBot
             goal = _route.Goals[Goal].Point;
         }
         if (_corners.Count == 0 || _corner >= _corners.Count) Replan(here, goal);
+        // A fireball coming is stepped away from, unless that would be into a trap being waited at or crossed.
+        if (!AtTrap && _enemies.Dodge(here, _route.IsSafe) is { } aside)
+        {
+            Steer(joystick, here + aside, frameTime);
+            return;
+        }
         while (_corner < _corners.Count - 1 && Flat(_corners[_corner] - here).Length() < CornerReach) _corner++;
         var toward = _corner < _corners.Count ? _corners[_corner] : goal;
         if (_traps is not null && PastTraps(here, goal, frameTime, ref toward)) return;
+        Steer(joystick, toward, frameTime);
+        WatchProgress(here, goal, frameTime);
+    }
 
+    /// <summary>Points the stick at a spot, relative to the camera, and turns the camera after it.</summary>
+    private void Steer(Joystick joystick, Vector3 toward, float frameTime)
+    {
+        var here = _hub.MyPlayer.transform.position;
         var heading = MathF.Atan2(toward.X - here.X, toward.Z - here.Z) * Mathf.Rad2Deg;
         var cameraYaw = _hub.MyCamera.transform.eulerAngles.Y;
         var relative = (heading - cameraYaw) * Mathf.Deg2Rad;
         joystick.input = new Vector2(MathF.Sin(relative), MathF.Cos(relative));
         TurnCamera(Mathf.DeltaAngle(cameraYaw, heading), frameTime);
-        WatchProgress(here, goal, frameTime);
     }
 
     /// <summary>Lets the trap crossing steer; true when the bot stands and waits this frame.</summary>

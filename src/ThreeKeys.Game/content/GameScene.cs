@@ -36,6 +36,7 @@ public static class GameScene
         counter.textMenu = labels.FrameRate;
         counter.text = hudFrameRate;
         LevelFlow.LevelFlowScene.Build(world, hub, Mazes.LevelTables.Load());
+        Enemies.EnemiesScene.Build(world, hub, Mazes.LevelTables.Load());
         Ads.AdsScene.Build(hubObject, hub, config);
 
         hubObject.SetActive(true);

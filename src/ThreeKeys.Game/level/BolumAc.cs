@@ -51,6 +51,7 @@ public sealed partial class BolumAc : Component
             SonrakiSeviyeCagir();
             OyunLevel.nextLevel = 0;
             PlayerPrefs.SetInt(PrefKeys.SonrakiSeviye, 0);
+            OyunLevel.EnemyActive.EnemyFalseTrue();
         }
     }
 
@@ -127,11 +128,12 @@ public sealed partial class BolumAc : Component
         Panels[MenuLayout.InGame].SetActive(true);
     }
 
-    /// <summary>The shared doors, keys and chest go where the level has them.</summary>
+    /// <summary>The shared doors, keys and chest go where the level has them; the level's enemies come on.</summary>
     private void PlaceLevelPieces()
     {
         OyunLevel.DoorKeyPos.DoorPosRot();
         OyunLevel.DoorKeyPos.KeyPos();
+        OyunLevel.EnemyActive.EnemyFalseTrue();
         OyunLevel.SandikPozisyon.SandikPozisyonlari();
     }
 

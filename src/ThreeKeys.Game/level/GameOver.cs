@@ -67,6 +67,7 @@ public sealed partial class GameOver : Component
             GameOverCall();
             StartCoroutine(sonYildizSaniye());
         }
+        Enemies.EnemyActive.IlkNoktayaDon(hub);
         LevelHud.ShowPlayControls(hub, false);
     }
 

@@ -68,19 +68,25 @@ public sealed class NavMeshAgent : Component
         _destination = target;
         if (!isActiveAndEnabled || Grid() is not { } grid) return false;
         var cell = grid.CellIndex(target);
-        if (_hasPath && pathComplete && cell == _destinationCell && grid.version == _gridVersion && _corners.Count > 0)
+        if (_hasPath && pathComplete && Near(cell, _destinationCell) && grid.version == _gridVersion && _corners.Count > 0)
         {
-            // Same goal cell: only the end point moves, if it can still be reached in a straight line.
+            // A goal that moved a step or two (a chased target): only the end point moves, if it can still
+            // be reached in a straight line from the corner before it.
             var from = _corners.Count >= 2 && _corner < _corners.Count - 1 ? _corners[^2] : FloorPosition();
             var end = new Vector3(target.X, grid.floorHeight, target.Z);
             if (grid.IsClearLine(from, end))
             {
                 _corners[^1] = end;
+                _destinationCell = cell;
                 return true;
             }
         }
         return Plan(grid, cell);
     }
+
+    private const int NearCells = 2;
+
+    private static bool Near((int X, int Z) a, (int X, int Z) b) => Math.Abs(a.X - b.X) <= NearCells && Math.Abs(a.Z - b.Z) <= NearCells;
 
     private bool Plan(NavGrid grid, (int X, int Z) cell)
     {

@@ -1,15 +1,29 @@
 using System.Numerics;
 
+using ThreeKeys.Platform.Physics;
+using ThreeKeys.Platform.Rendering;
+
 namespace ThreeKeys.Platform.UI;
+
+public enum RenderMode { ScreenSpaceOverlay, WorldSpace }
 
 /// <summary>
 /// Root of an interface drawn over the screen. Its rectangle is the window measured in canvas units: the
 /// reference resolution scaled to the window by a blend of matching its width and its height (0 width,
 /// 1 height), so the layout keeps its proportions at any window size. Canvases with a higher sorting
 /// order draw over the others. Its own space is centred on the window.
+/// A world-space canvas instead floats at its object's position, turned to face the viewer like a
+/// billboard: its rectangle is <see cref="worldSize"/> canvas units, each <see cref="worldUnitsPerUnit"/>
+/// world units long, so it shrinks with distance and is not drawn behind the main camera or, with
+/// <see cref="occludedBy"/> set, behind a collider on those layers.
 /// </summary>
 public sealed class Canvas : Component
 {
+    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+    public Vector2 worldSize = new(200f, 40f);
+    public float worldUnitsPerUnit = 0.01f;
+    /// <summary>A world-space canvas with something on these layers between it and the camera is hidden, as if behind it.</summary>
+    public LayerMask occludedBy;
     public Vector2 referenceResolution = new(1920f, 1080f);
     public float matchWidthOrHeight = 0.5f;
     public int sortingOrder;
@@ -33,6 +47,7 @@ public sealed class Canvas : Component
     {
         get
         {
+            if (renderMode == RenderMode.WorldSpace) return new UiRect(-worldSize.X * 0.5f, -worldSize.Y * 0.5f, worldSize.X, worldSize.Y);
             var scale = scaleFactor;
             var width = World.Screen.width / scale;
             var height = World.Screen.height / scale;
@@ -55,6 +70,20 @@ public sealed class Canvas : Component
     {
         var screen = World.Screen;
         return canvasPoint * scaleFactor + new Vector2(screen.width, screen.height) * 0.5f;
+    }
+
+    /// <summary>A world-space canvas's own space to window pixels for this frame; false when the main camera cannot see its point.</summary>
+    public bool TryWorldToScreen(out Matrix3x2 canvasToScreen)
+    {
+        canvasToScreen = Matrix3x2.Identity;
+        if (Camera.Main(World) is not { } camera) return false;
+        var point = camera.WorldToScreenPoint(transform.position);
+        if (point.Z < camera.nearClipPlane || point.Z > camera.farClipPlane) return false;
+        if (occludedBy.value != 0 && PhysicsWorld.For(World).Linecast(camera.transform.position, transform.position, occludedBy,
+                QueryTriggerInteraction.Ignore)) return false;
+        var pixelsPerWorldUnit = camera.pixelHeight / (2f * point.Z * MathF.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad));
+        canvasToScreen = Matrix3x2.CreateScale(worldUnitsPerUnit * pixelsPerWorldUnit) * Matrix3x2.CreateTranslation(point.X, point.Y);
+        return true;
     }
 
     protected internal override void Awake() => UiSystem.For(World);

@@ -24,6 +24,7 @@ public sealed class UiFrame
             var screen = canvas.World.Screen;
             var canvasToScreen = Matrix3x2.CreateScale(canvas.scaleFactor) *
                                  Matrix3x2.CreateTranslation(screen.width * 0.5f, screen.height * 0.5f);
+            if (canvas.renderMode == RenderMode.WorldSpace && !canvas.TryWorldToScreen(out canvasToScreen)) continue;
             var worldToCanvas = canvas.transform.worldToLocalMatrix;
             var root = canvas.transform;
             _nodes.Add(new UiNode(root, canvas.rect, canvasToScreen, canvas));

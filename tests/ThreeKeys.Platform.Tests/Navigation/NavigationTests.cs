@@ -71,6 +71,33 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_chased_goal_that_moves_step_by_step_keeps_a_walk_that_never_crosses_a_wall()
+    {
+        var world = new World(ServiceSets.ForTests(Path.GetTempPath()));
+        var grid = MazeGrid();
+        NavigationSystem.For(world).SetGrid(3, grid);
+        var chaser = world.CreateObject("chaser");
+        chaser.transform.position = At('S');
+        var agent = chaser.AddComponent<NavMeshAgent>();
+        agent.agentTypeID = 3;
+        // The quarry runs from the start down the west corridor and round into the south one.
+        (int X, int Z)[] run = [(3, 1), (4, 1), (4, 2), (4, 3), (3, 3), (2, 3), (1, 3), (1, 4), (1, 5), (2, 5), (3, 5), (5, 5), (6, 5), (6, 4)];
+        foreach (var (x, z) in run)
+        {
+            var goal = grid.CellCenter(x, z);
+            Assert.True(agent.SetDestination(goal));
+            Assert.True(agent.pathComplete);
+            var from = At('S');
+            foreach (var corner in agent.corners)
+            {
+                Assert.True(grid.IsClearLine(from, corner), $"walk to {x},{z} crosses a wall between {from} and {corner}");
+                from = corner;
+            }
+            Assert.Equal(goal, agent.corners[^1]);
+        }
+    }
+
+    [Fact]
     public void Paths_never_cut_a_corner_and_are_smoothed_across_open_floor()
     {
         var grid = new NavGrid(Vector3.Zero, 6, 6, 1f);

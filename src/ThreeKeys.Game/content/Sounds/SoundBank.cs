@@ -69,6 +69,17 @@ public static class SoundBank
         new("magic-shot", TrapSounds.MagicShot),
     ];
 
+    /// <summary>The enemies' own sounds: steps, the zombie's swipe and the burst on a trap.</summary>
+    public static readonly SoundDefinition[] Enemies =
+    [
+        new("zombie-step-a", () => EnemySounds.ZombieStep(0)),  // 0
+        new("zombie-step-b", () => EnemySounds.ZombieStep(1)),  // 1
+        new("wizard-step-a", () => EnemySounds.WizardStep(0)),  // 2
+        new("wizard-step-b", () => EnemySounds.WizardStep(1)),  // 3
+        new("zombie-swipe", EnemySounds.Swipe),                 // 4
+        new("enemy-burst", EnemySounds.Burst),                  // 5
+    ];
+
     private static readonly Lazy<GeneratedSounds> Cache = new(GeneratedSounds.Generate, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The generated sounds of this run, made on first use.</summary>

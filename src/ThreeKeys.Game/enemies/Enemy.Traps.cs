@@ -1,0 +1,21 @@
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Physics;
+
+namespace ThreeKeys.Game.Enemies;
+
+public sealed partial class Enemy
+{
+    /// <summary>A trap, lava or spikes kill it: it bursts and comes back at its first patrol point, running to its patrol.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.tag is not ("traps" or "lav" or "diken")) return;
+        if (patlamaEffect is not null) Instantiate(patlamaEffect, transform.position, System.Numerics.Quaternion.Identity);
+        bolgedeDegil = true;
+        durVeSaldir = false;
+        playerGorusAlaninda = false;
+        playerTespitEdildi = false;
+        RastgelePozisyonAktif = true;
+        geriCekilmeZamani = 0f;
+        Agent?.Warp(Pozisyon[0]);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using ThreeKeys.Platform;
+
+namespace ThreeKeys.Game.Enemies;
+
+/// <summary>
+/// A straight shot: every frame it moves half a unit down its own up axis (so its template is turned to
+/// point that axis backwards), and in its first frame it takes its flight sound along.
+/// </summary>
+public sealed class MagicShot : Component
+{
+    public const float StepPerFrame = 0.5f;
+
+    public GameObject? okSes;
+    private bool aktif = true;
+
+    protected override void Update()
+    {
+        transform.position += transform.up * -StepPerFrame;
+        if (!aktif) return;
+        if (okSes is not null)
+        {
+            var sound = Instantiate(okSes, transform.position, transform.rotation);
+            sound.transform.SetParent(transform, worldPositionStays: true);
+        }
+        aktif = false;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using ThreeKeys.Game.Enemies;
+using ThreeKeys.Platform.Audio;
+
+namespace ThreeKeys.Game.Tests.Enemies;
+
+public class FootstepTests
+{
+    [Fact]
+    public void A_walking_zombie_is_heard_only_within_reach_quieter_further_off_and_not_with_the_effects_down()
+    {
+        using var game = new EnemyFixture(10);
+        var zombie = game.Zombie(0);
+        EnemyFixture.Eyes(zombie).enabled = false;
+        var brain = EnemyFixture.Brain(zombie);
+        var steps = zombie.transform.GetChild(Enemy.FootstepsChild);
+        var a = steps.GetChild(0).GetComponent<AudioSource>()!;
+        var b = steps.GetChild(1).GetComponent<AudioSource>()!;
+        var full = a.volume;
+
+        bool StepStarts(float seconds)
+        {
+            var was = a.isPlaying || b.isPlaying;
+            return game.RunUntil(() =>
+            {
+                var now = a.isPlaying || b.isPlaying;
+                var started = now && !was;
+                was = now;
+                return started;
+            }, seconds);
+        }
+
+        game.PutPlayer(brain.Pozisyon[1] + new Vector3(300f, 0f, 0f), controller: false);
+        Assert.False(StepStarts(8f));
+
+        game.PutPlayer(brain.Pozisyon[1] + new Vector3(0f, 0f, 15f), controller: false);
+        Assert.True(StepStarts(10f));
+        var heard = a.isPlaying ? a.volume : b.volume;
+        Assert.InRange(heard, 0.01f, full * (1f - MathF.Max(0f, brain.playerMesafe - 0.5f) / Enemy.HearingDistance) + 0.01f);
+        Assert.False(brain.playerTespitEdildi);
+
+        game.Hub.Settings.sliderEffect[^1].SetValueWithoutNotify(0f);
+        game.RunFor(0.5f);
+        Assert.False(StepStarts(6f));
+    }
+}
