@@ -22,7 +22,7 @@ internal static class Cli
 
     public static RootCommand Build()
     {
-        var root = new RootCommand("ThreeKeys: a 3D maze game.") { DataDir, Headless, Frames, Offline, NoAds, TimeService, PrivacyPage, StorePage, Windowed, Fullscreen, Size };
+        var root = new RootCommand(HelpText.Build()) { DataDir, Headless, Frames, Offline, NoAds, TimeService, PrivacyPage, StorePage, Windowed, Fullscreen, Size };
         root.SetAction(result =>
         {
             var options = RunOptions.From(result);
@@ -51,7 +51,9 @@ internal static class Cli
             return 2;
         }
         var frames = result.GetResult(Frames) is { Implicit: false } ? result.GetValue(Frames) : (int?)null;
-        return WindowedGame.Run(options, size, result.GetValue(Fullscreen) && !result.GetValue(Windowed), frames);
+        var sizeChosen = result.GetResult(Size) is { Implicit: false };
+        var modeChosen = result.GetResult(Fullscreen) is { Implicit: false } || result.GetResult(Windowed) is { Implicit: false };
+        return WindowedGame.Run(options, size, result.GetValue(Fullscreen) && !result.GetValue(Windowed), frames, sizeChosen, modeChosen);
     }
 
     private static int RunHeadless(RunOptions options, int frames)

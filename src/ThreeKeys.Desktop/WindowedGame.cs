@@ -1,5 +1,6 @@
 using Raylib_cs;
 using ThreeKeys.Desktop.Audio;
+using ThreeKeys.Desktop.Input;
 using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game;
@@ -10,7 +11,7 @@ namespace ThreeKeys.Desktop;
 /// <summary>The game in a window, until the window is closed, the game quits or a frame budget runs out.</summary>
 internal static class WindowedGame
 {
-    public static int Run(RunOptions options, WindowSize size, bool fullscreen, int? frames)
+    public static int Run(RunOptions options, WindowSize size, bool fullscreen, int? frames, bool sizeChosen = false, bool modeChosen = false)
     {
         using var close = new CloseRequest();
         var quit = new QuitFlag();
@@ -19,18 +20,22 @@ internal static class WindowedGame
         try
         {
             var world = GameWorld.Create(options.CreateServices(quit), options.Config, audio);
+            DesktopInput.Begin(world);
+            var display = new DisplayApplier(world.Services.Settings);
             using var renderer = new SceneRenderer();
             Console.WriteLine("ThreeKeys: window open");
             for (var frame = 0; frames is null || frame < frames; frame++)
             {
                 if (window.CloseRequested || quit.Requested || close.Requested) break;
                 window.HandleFullscreenKeys();
-                window.ApplyFrameRate(world);
+                display.Apply(sizeChosen, modeChosen);
+                window.ApplyFrameRate(world, display.FrameLimit);
                 window.TrackFocus(world);
                 FrameLoop.Frame(world, renderer, window.Width, window.Height, Raylib.GetFrameTime());
                 Raylib.EndDrawing();
                 (audio as RaylibAudioOutput)?.Pump();
             }
+            CursorLock.Release();
             world.Shutdown();
             return 0;
         }

@@ -8,16 +8,21 @@ internal static class KeyMap
 {
     public static readonly (KeyCode Key, KeyboardKey Keyboard)[] Keyboard = Build();
 
-    /// <summary>A (bottom face) jumps like Space, Start pauses like Escape; the rest are the numbered buttons.</summary>
+    /// <summary>The pad's buttons in the usual numbering: 0 A, 1 B, 2 X, 3 Y, 4 LB, 5 RB, 6 Back, 7 Start, and the d-pad.</summary>
     public static readonly (KeyCode Key, GamepadButton Button)[] Gamepad =
     {
-        (KeyCode.Space, GamepadButton.RightFaceDown),
-        (KeyCode.Escape, GamepadButton.MiddleRight),
         (KeyCode.JoystickButton0, GamepadButton.RightFaceDown),
         (KeyCode.JoystickButton1, GamepadButton.RightFaceRight),
         (KeyCode.JoystickButton2, GamepadButton.RightFaceLeft),
         (KeyCode.JoystickButton3, GamepadButton.RightFaceUp),
+        (KeyCode.JoystickButton4, GamepadButton.LeftTrigger1),
+        (KeyCode.JoystickButton5, GamepadButton.RightTrigger1),
+        (KeyCode.JoystickButton6, GamepadButton.MiddleLeft),
         (KeyCode.JoystickButton7, GamepadButton.MiddleRight),
+        (KeyCode.DpadUp, GamepadButton.LeftFaceUp),
+        (KeyCode.DpadDown, GamepadButton.LeftFaceDown),
+        (KeyCode.DpadLeft, GamepadButton.LeftFaceLeft),
+        (KeyCode.DpadRight, GamepadButton.LeftFaceRight),
     };
 
     private static (KeyCode, KeyboardKey)[] Build()
@@ -41,6 +46,25 @@ internal static class KeyMap
         map.Add((KeyCode.RightControl, KeyboardKey.RightControl));
         map.Add((KeyCode.LeftAlt, KeyboardKey.LeftAlt));
         map.Add((KeyCode.RightAlt, KeyboardKey.RightAlt));
+        for (var k = KeyCode.Keypad0; k <= KeyCode.Keypad9; k++) map.Add((k, KeyboardKey.Kp0 + (k - KeyCode.Keypad0)));
+        map.Add((KeyCode.Minus, KeyboardKey.Minus));
+        map.Add((KeyCode.Equals, KeyboardKey.Equal));
+        map.Add((KeyCode.LeftBracket, KeyboardKey.LeftBracket));
+        map.Add((KeyCode.RightBracket, KeyboardKey.RightBracket));
+        map.Add((KeyCode.Semicolon, KeyboardKey.Semicolon));
+        map.Add((KeyCode.Apostrophe, KeyboardKey.Apostrophe));
+        map.Add((KeyCode.Comma, KeyboardKey.Comma));
+        map.Add((KeyCode.Period, KeyboardKey.Period));
+        map.Add((KeyCode.Slash, KeyboardKey.Slash));
+        map.Add((KeyCode.Backslash, KeyboardKey.Backslash));
+        map.Add((KeyCode.Grave, KeyboardKey.Grave));
+        map.Add((KeyCode.Insert, KeyboardKey.Insert));
+        map.Add((KeyCode.Delete, KeyboardKey.Delete));
+        map.Add((KeyCode.Home, KeyboardKey.Home));
+        map.Add((KeyCode.End, KeyboardKey.End));
+        map.Add((KeyCode.PageUp, KeyboardKey.PageUp));
+        map.Add((KeyCode.PageDown, KeyboardKey.PageDown));
+        map.Add((KeyCode.CapsLock, KeyboardKey.CapsLock));
         return map.ToArray();
     }
 }

@@ -43,7 +43,7 @@ internal sealed class ParticlePass : IDisposable
         for (var s = 0; s < world.ParticleSystemCount; s++)
         {
             var system = world.ParticleSystem(s);
-            if (system.particleCount == 0) continue;
+            if (system.particleCount == 0 || !view.Frustum.Intersects(Reach(system))) continue;
             var glowing = system.kind is ParticleKind.Fire or ParticleKind.Sparks or ParticleKind.Burst;
             Raylib.BeginBlendMode(glowing ? BlendMode.Additive : BlendMode.Alpha);
             Rlgl.SetTexture(_dot.Id);
@@ -58,6 +58,17 @@ internal sealed class ParticlePass : IDisposable
         Rlgl.SetMatrixModelView(savedModelView);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Where a system's particles can be: its emitter's box grown by how far a particle travels in its life.</summary>
+    private static Bounds Reach(ParticleSystem system)
+    {
+        var life = system.startLifetime * 1.5f;
+        // Room too for an emitter that moved while its particles lived.
+        var travel = system.startSpeed * (1f + system.variation) * life + 4.9f * MathF.Abs(system.gravityModifier) * life * life + 20f;
+        var shape = system.shapeScale * system.transform.lossyScale;
+        var size = new Vector3(MathF.Max(shape.X, MathF.Max(shape.Y, shape.Z))) + new Vector3(2f * travel + 2f * system.startSize);
+        return new Bounds(system.transform.position, size);
     }
 
     private static void Emit(in Particle p, ParticleKind kind, Vector3 eye, Vector3 right, Vector3 up, RenderSettings settings)
@@ -77,6 +88,11 @@ internal sealed class ParticlePass : IDisposable
             case ParticleKind.Burst:
                 size *= 0.5f + age * 1.5f;
                 fade = 1f - age;
+                break;
+            case ParticleKind.Rain:
+                // Drops passing right by the eye would smear across the view.
+                fade = Mathf.Clamp01((Vector3.Distance(position, eye) - 2f) / 8f);
+                if (fade <= 0f) return;
                 break;
             case ParticleKind.Sparks:
             case ParticleKind.Snow:

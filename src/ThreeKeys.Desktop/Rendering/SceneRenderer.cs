@@ -23,6 +23,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuResources _resources = new();
     private readonly LitPass _lit;
     private readonly SkyPass _sky = new();
+    private readonly SkyObjectPass _skyObjects;
+    private readonly List<DrawItem> _skyItems = new();
     private readonly ParticlePass _particles = new();
     private readonly StaticBatcher _batcher = new();
     private readonly OffscreenTarget _scene = new();
@@ -38,6 +40,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         _lit = new LitPass(_resources);
+        _skyObjects = new SkyObjectPass(_resources);
         _batchesNearestFirst = BatchesNearestFirst;
     }
 
@@ -107,6 +110,7 @@ public sealed class SceneRenderer : IDisposable
         _opaque.Clear();
         _blended.Clear();
         _casters.Clear();
+        _skyItems.Clear();
         for (var i = 0; i < render.RendererCount; i++)
         {
             var r = render.Renderer(i);
@@ -135,6 +139,11 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (material is null) continue;
                 item.Material = material;
+                if (SkyObjectPass.Holds(material))
+                {
+                    if (visible) _skyItems.Add(item);
+                    continue;
+                }
                 if (casts) _casters.Add(item);
                 if (!visible) continue;
                 if (LitPass.Blended(material)) _blended.Add(item);
@@ -154,6 +163,7 @@ public sealed class SceneRenderer : IDisposable
         _batchOrder.Sort(_batchesNearestFirst);
         _opaque.Sort(ByMaterial);
         _blended.Sort(FarthestFirst);
+        _skyItems.Sort(FarthestFirst);
     }
 
     private void DrawMeshes(in FrameView view, RenderWorld render, RenderSettings settings, Light? sun, bool shadowed, Material? sky)
@@ -168,11 +178,9 @@ public sealed class SceneRenderer : IDisposable
         }
         foreach (var item in _opaque) _lit.Draw(item);
         // The sky after the opaque scene, so the depth test skips every pixel already covered.
-        if (sky is not null)
-        {
-            _sky.Draw(view, sky, settings);
-            _lit.Resume();
-        }
+        if (sky is not null) _sky.Draw(view, sky, settings);
+        if (_skyItems.Count > 0) _skyObjects.Draw(view, _skyItems);
+        if (sky is not null || _skyItems.Count > 0) _lit.Resume();
         if (_blended.Count > 0)
         {
             Rlgl.EnableColorBlend();
@@ -222,6 +230,7 @@ public sealed class SceneRenderer : IDisposable
         _shadows?.Dispose();
         _particles.Dispose();
         _sky.Dispose();
+        _skyObjects.Dispose();
         _lit.Dispose();
         _resources.Dispose();
     }

@@ -74,7 +74,7 @@ internal static class AdShotsCommand
         {
             var folder = result.GetValue(output)!;
             Directory.CreateDirectory(folder);
-            return ScriptedShots.Run(folder, Walk, Services, frame => _adSeconds += frame);
+            return ScriptedShots.Run(folder, Walk, services: Services, beforeFrame: frame => _adSeconds += frame);
         });
         return command;
     }

@@ -23,6 +23,7 @@ internal static class LevelPreview
         var tables = LevelTables.Load();
         var data = tables.Levels[level];
         PlaceKeysAndDoors(world, tables, level);
+        TrimDressing(world, level);
         var eye = world.CreateObject("PreviewCamera");
         var lens = eye.AddComponent<Camera>();
         lens.depth = 100f;
@@ -51,6 +52,16 @@ internal static class LevelPreview
             // Seen from this far the haze would hide the maze.
             RenderWorld.For(world).Settings.fog = false;
         }
+    }
+
+    /// <summary>The landscapes' dressing thinned for the level, as opening it does.</summary>
+    private static void TrimDressing(World world, int level)
+    {
+        var hub = world.FindWithTag("menu")!.GetComponent<Game.Core.OyunLevel>()!;
+        hub.seviyeyeEsit = level;
+        hub.BolumAc.IslandLvlPlantTreeCall();
+        hub.BolumAc.MeadowLvlPlantTreeCall();
+        hub.BolumAc.CanyonLvlPlantTreeCall();
     }
 
     private static TrapPlacement? FirstTrap(LevelData level, string? trapClass)

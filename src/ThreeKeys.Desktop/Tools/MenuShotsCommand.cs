@@ -10,7 +10,7 @@ namespace ThreeKeys.Desktop.Tools;
 /// menus through their own handlers, saving a picture of each screen: first character, tutorial offer,
 /// main menu, settings, shop, missions with some progress and their badges, idle coins, the wheel (ready,
 /// turning, a card prize, the character prize, offline), the hourly chest (full, gifts taken, counting
-/// down), level list and level 1 opened.
+/// down), the landscape shop, level list and level 1 opened.
 /// </summary>
 internal static class MenuShotsCommand
 {
@@ -20,7 +20,9 @@ internal static class MenuShotsCommand
         new("2-tutorial-offer", hub => hub.IlkKarakteriSec(0), 10),
         new("3-main-menu", hub => hub.EgitimeGec(1), 10),
         new("4-settings", hub => hub.Menu.UiTablolar("Settings"), 10),
-        new("5-shop", hub => hub.Menu.UiTablolar("Shop"), 10),
+        new("4-settings-display", hub => SettingsPage(hub, "DisplayPanel", true), 10),
+        new("4-settings-controls", hub => { SettingsPage(hub, "DisplayPanel", false); SettingsPage(hub, "ControlsPanel", true); }, 10),
+        new("5-shop", hub => { SettingsPage(hub, "ControlsPanel", false); hub.Menu.UiTablolar("Shop"); }, 10),
         new("6-missions", Missions, 10),
         new("7-mission-badges", hub => hub.Menu.UiTablolar("Kapat"), 10),
         new("8-idle-coins", IdleCoins, 10),
@@ -38,14 +40,26 @@ internal static class MenuShotsCommand
         new("14-chest-full", hub => { hub.Menu.UiTablolar("Kapat"); Online(hub, true); }, 80),
         new("15-chest-gifts-left", hub => { hub.HourlyReward.ChestClick(); hub.HourlyReward.ChestClick(); }, 10),
         new("16-chest-countdown", hub => { for (var i = 0; i < 3; i++) hub.HourlyReward.ChestClick(); }, 10),
-        new("17-level-list", hub =>
+        new("17-landscape-shop", hub => { hub.Menu.UiTablolar("Kapat"); hub.Menu.UiTablolar("Landscape"); }, 10),
+        new("18-level-list", hub =>
         {
             Reachability(hub).IsReachable = false;
             hub.Menu.UiTablolar("Kapat");
             hub.Menu.UiTablolar("Start");
         }, 10),
-        new("18-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
+        new("19-level-1", hub => hub.BolumAc.BolumAcEsit(1), 90),
+        new("20-run-with-keys", hub =>
+        {
+            hub.World.Input.activeDevice = Platform.InputDevice.KeyboardMouse;
+            hub.Skills.skillAcKapat();
+        }, 150),
+        new("21-pause", hub => hub.GamePauseScript.OyunuDurdur(0), 10),
+        new("22-pause-controls", hub => hub.Menu.uiObjeler[MenuLayout.InGame].transform.GetChild(Game.Player.HudLayout.PausePage)
+            .Find("ControlsPanel")?.gameObject.SetActive(true), 10),
     };
+
+    private static void SettingsPage(OyunLevel hub, string name, bool shown) =>
+        hub.Menu.uiObjeler[MenuLayout.SettingsPanel].transform.Find(name)?.gameObject.SetActive(shown);
 
     /// <summary>Lines at different points: one claimed and moving on, two waiting, one completed.</summary>
     private static void Missions(OyunLevel hub)
@@ -98,7 +112,9 @@ internal static class MenuShotsCommand
     {
         var output = new Option<string>("--out") { Description = "Folder for the pictures.", Required = true };
         var command = new Command("screenshot-menus", "Walk the first start and the menus, saving a picture of each screen.") { output };
-        command.SetAction(result => ScriptedShots.Run(result.GetValue(output)!, Walk));
+        var scenery = new SceneryOptions();
+        scenery.AddTo(command);
+        command.SetAction(result => ScriptedShots.Run(result.GetValue(output)!, Walk, scenery.From(result)));
         return command;
     }
 }

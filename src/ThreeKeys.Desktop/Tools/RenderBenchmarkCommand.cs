@@ -12,6 +12,7 @@ namespace ThreeKeys.Desktop.Tools;
 /// <summary>
 /// `bench-render`: the test maze drawn by the scene renderer, then the same triangles drawn by a bare
 /// raylib loop (default shader, no sky, fog or shadows), each uncapped; prints milliseconds per frame.
+/// With `--game`, a level of the game in a chosen landscape and weather instead.
 /// </summary>
 internal static class RenderBenchmarkCommand
 {
@@ -21,10 +22,18 @@ internal static class RenderBenchmarkCommand
         var cells = new Option<int>("--cells") { Description = "Maze size in cells per side.", DefaultValueFactory = _ => 30 };
         var graphics = new Option<int>("--graphics") { Description = "Graphics level 1 to 3.", DefaultValueFactory = _ => 2 };
         var size = new Option<string?>("--size") { Description = "Window size, WxH (default 1280x720)." };
-        var command = new Command("bench-render", "Time the renderer against a bare raylib loop.") { frames, cells, graphics, size };
+        var game = new Option<bool>("--game") { Description = "Time a level of the game played by the automatic player instead." };
+        var level = new Option<int>("--level") { Description = "With --game: the level.", DefaultValueFactory = _ => 40 };
+        var bare = new Option<bool>("--without-scenery") { Description = "With --game: put the landscape's scenery away, to compare." };
+        var command = new Command("bench-render", "Time the renderer against a bare raylib loop.") { frames, cells, graphics, size, game, level, bare };
+        var scenery = new SceneryOptions();
+        scenery.AddTo(command);
         command.SetAction(result =>
         {
             WindowSize.TryParse(result.GetValue(size), out var windowSize);
+            if (result.GetValue(game))
+                return GameRenderBenchmark.Run(Math.Max(10, result.GetValue(frames)), Math.Clamp(result.GetValue(graphics), 1, 3), windowSize,
+                    Math.Clamp(result.GetValue(level), 0, Game.Content.Mazes.MazeLayout.LevelCount - 1), scenery.From(result), result.GetValue(bare));
             return Run(Math.Max(10, result.GetValue(frames)), Math.Clamp(result.GetValue(cells), 2, 60), Math.Clamp(result.GetValue(graphics), 1, 3), windowSize);
         });
         return command;

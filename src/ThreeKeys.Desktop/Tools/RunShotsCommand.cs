@@ -4,6 +4,7 @@ using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game.Bot;
 using ThreeKeys.Game.Content.Mazes;
+using ThreeKeys.Platform;
 
 namespace ThreeKeys.Desktop.Tools;
 
@@ -23,8 +24,11 @@ internal static class RunShotsCommand
         var firstPerson = new Option<bool>("--first-person") { Description = "Play in the first-person view." };
         var torch = new Option<bool>("--torch") { Description = "Light the torch first." };
         var atTraps = new Option<bool>("--at-traps") { Description = "Save pictures only while the bot is getting past a trap." };
+        var device = new Option<InputDevice>("--device") { Description = "The device the player holds: KeyboardMouse, Gamepad or Touch.", DefaultValueFactory = _ => InputDevice.KeyboardMouse };
         var command = new Command("screenshot-run", "Play a level with the automatic player and save pictures along the way.")
-            { level, output, seconds, every, size, firstPerson, torch, atTraps };
+            { level, output, seconds, every, size, firstPerson, torch, atTraps, device };
+        var scenery = new SceneryOptions();
+        scenery.AddTo(command);
         command.SetAction(result =>
         {
             if (!WindowSize.TryParse(result.GetValue(size) ?? WindowSize.Default.ToString(), out var windowSize))
@@ -33,17 +37,20 @@ internal static class RunShotsCommand
                 return 2;
             }
             return Run(Math.Clamp(result.GetValue(level), 0, MazeLayout.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
-                Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(atTraps));
+                Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(atTraps),
+                result.GetValue(device), scenery.From(result));
         });
         return command;
     }
 
-    private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool atTraps)
+    private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool atTraps,
+        InputDevice device, (int? Landscape, int? Weather) scenery)
     {
         Directory.CreateDirectory(folder);
         var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
         using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
         var world = BotWorld.Create(dataDir);
+        SceneryOptions.Apply(world.FindWithTag("menu")!.GetComponent<Game.Core.OyunLevel>()!, scenery);
         var run = new BotRun(world, level);
         if (firstPerson) run.Hub.Settings.Fps();
         if (torch) run.Hub.MyPlayer.FlasLight();
@@ -54,6 +61,7 @@ internal static class RunShotsCommand
         for (var i = 0; i < frames; i++)
         {
             run.Bot.Drive(BotRun.FrameTime);
+            world.Input.NoteDevice(device);
             FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);
             if (i % every == every - 1 && (!atTraps || run.Bot.AtTrap)) ScreenCapture.Save(Path.Combine(folder, $"run-{saved++:000}.png"));
             Raylib.EndDrawing();

@@ -25,6 +25,8 @@ internal static class ScreenshotCommand
         var view = new Option<string>("--view") { Description = "With --level: top, player, or trap (close to a trap, with --trap).", DefaultValueFactory = _ => "top" };
         var trap = new Option<string?>("--trap") { Description = "With --view trap: the trap class to look at; its first trap in the level." };
         var command = new Command("screenshot", "Save a picture of the scene.") { output, frames, size, testScene, graphics, level, view, trap };
+        var scenery = new SceneryOptions();
+        scenery.AddTo(command);
         command.SetAction(result =>
         {
             if (!WindowSize.TryParse(result.GetValue(size) ?? WindowSize.Default.ToString(), out var windowSize))
@@ -34,16 +36,19 @@ internal static class ScreenshotCommand
             }
             var options = RunOptions.From(result);
             return Run(result.GetValue(output)!, Math.Max(1, result.GetValue(frames)), windowSize, result.GetValue(testScene),
-                Math.Clamp(result.GetValue(graphics), 1, 3), options, result.GetValue(level), result.GetValue(view)!, result.GetValue(trap));
+                Math.Clamp(result.GetValue(graphics), 1, 3), options, result.GetValue(level), result.GetValue(view)!, result.GetValue(trap),
+                scenery.From(result));
         });
         return command;
     }
 
-    private static int Run(string path, int frames, WindowSize size, bool testScene, int graphics, RunOptions options, int? level, string view, string? trap)
+    private static int Run(string path, int frames, WindowSize size, bool testScene, int graphics, RunOptions options, int? level, string view, string? trap,
+        (int? Landscape, int? Weather) scenery)
     {
         using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
         var services = testScene ? ServiceSets.ForTests(options.DataDirectory.Path) : options.CreateServices(new Platform.Services.QuitFlag());
         var world = testScene ? TestScene.TestScene.Build(services, 6, graphics) : GameWorld.Create(services);
+        if (!testScene) SceneryOptions.Apply(world.FindWithTag("menu")!.GetComponent<Game.Core.OyunLevel>()!, scenery);
         if (level is { } shown && !testScene) LevelPreview.Show(world, Math.Clamp(shown, 0, LevelLibrary.Count - 1), view, trap);
         using var renderer = new SceneRenderer();
         for (var i = 0; i < frames; i++)

@@ -16,13 +16,14 @@ internal static class ScriptedShots
     private const float FrameTime = 1f / 30f;
 
     /// <summary>Services default to the test doubles; <paramref name="beforeFrame"/> runs before every frame with its length.</summary>
-    public static int Run(string folder, IReadOnlyList<ShotStep> walk, Func<string, Platform.WorldServices>? services = null,
-        Action<float>? beforeFrame = null)
+    public static int Run(string folder, IReadOnlyList<ShotStep> walk, (int? Landscape, int? Weather) scenery = default,
+        Func<string, Platform.WorldServices>? services = null, Action<float>? beforeFrame = null)
     {
         var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
         using var window = GameWindow.Open(WindowSize.Default, fullscreen: false, resizable: false);
         var world = GameWorld.Create(services?.Invoke(dataDir) ?? ServiceSets.ForTests(dataDir));
         var hub = world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
+        SceneryOptions.Apply(hub, scenery);
         using var renderer = new SceneRenderer();
         foreach (var (name, step, frames) in walk)
         {

@@ -15,6 +15,7 @@ internal static class FrameLoop
         else if (readInput) DesktopInput.Feed(world, width, height);
         else world.Screen.SetSize(width, height);
         world.Step(deltaTime);
+        if (readInput) CursorLock.Apply(world);
         Raylib.BeginDrawing();
         renderer.Render(world, width, height);
         UiDrawer.Draw(world, width, height);

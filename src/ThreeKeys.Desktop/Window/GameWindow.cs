@@ -36,10 +36,10 @@ internal sealed class GameWindow : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>Follows the world's frame-rate target; -1 or 0 mean as fast as possible.</summary>
-    public void ApplyFrameRate(World world)
+    /// <summary>Follows the player's frame limit if one is stored, else the world's target; -1 or 0 mean as fast as possible.</summary>
+    public void ApplyFrameRate(World world, int? frameLimit = null)
     {
-        var target = world.Application.targetFrameRate;
+        var target = frameLimit ?? world.Application.targetFrameRate;
         if (target == _appliedFrameRate) return;
         _appliedFrameRate = target;
         Raylib.SetTargetFPS(Math.Max(0, target));

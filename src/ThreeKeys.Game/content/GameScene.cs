@@ -37,12 +37,13 @@ public static class GameScene
         counter.text = hudFrameRate;
         LevelFlow.LevelFlowScene.Build(world, hub, Mazes.LevelTables.Load());
         Enemies.EnemiesScene.Build(world, hub, Mazes.LevelTables.Load());
+        Scenery.SceneryScene.Build(world, hub);
         Ads.AdsScene.Build(hubObject, hub, config);
 
         hubObject.SetActive(true);
     }
 
-    /// <summary>Settings with its sounds, cameras and player root; level opening; the loading cover's owner; the scenery roots.</summary>
+    /// <summary>Settings with its sounds, cameras and player root; level opening; the loading cover's owner.</summary>
     private static void MenuComponents(GameObject hubObject, OyunLevel hub)
     {
         var world = hubObject.World;
@@ -64,7 +65,6 @@ public static class GameScene
         bolumAc.OyunLevel = hub;
         hub.BolumAc = bolumAc;
         hub.LoadingScreen = hubObject.AddComponent<LoadingScreen>();
-        hub.manzara3D = ScenePlaceholders.Landscapes(world);
         Scenery.SceneryMaterials.Build(settings, Art.GameArt.Shared.Textures);
     }
 }

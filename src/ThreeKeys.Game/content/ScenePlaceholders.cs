@@ -7,7 +7,7 @@ namespace ThreeKeys.Game.Content;
 
 /// <summary>
 /// Roots that settings and level opening address by child index, built as empty groups: the player
-/// root, the camera rigs and the landscape scenery. The player, camera and scenery content fills them.
+/// root and the camera rigs. The player and camera content fills them.
 /// </summary>
 internal static class ScenePlaceholders
 {
@@ -46,42 +46,5 @@ internal static class ScenePlaceholders
         rigs[1].transform.rotation = Rotations.Euler(8f, 180f, 0f);
         foreach (var i in new[] { 0, 2, 3, 4 }) rigs[i].SetActive(false);
         return rigs;
-    }
-
-    /// <summary>
-    /// Landscape roots. Island: 0 the sea group, 1–2, then dressing 3–9. Meadow: 1 ground pieces 0–5,
-    /// 2 the rows R0–R2 (7, 7, 5 pieces), 3 the extras E0–E3. Canyon: 0–3, dressing 4–6. Desert: 0–3.
-    /// </summary>
-    public static GameObject[] Landscapes(World world)
-    {
-        var island = Group(world, null, "Island", 10);
-        Group(world, island.transform.GetChild(0), "Sea", 1);
-        var meadow = Group(world, null, "Meadow", 4);
-        Group(world, meadow.transform.GetChild(1), "Ground", 6);
-        var rows = meadow.transform.GetChild(2);
-        Group(world, rows, "Row", 3);
-        Group(world, rows.GetChild(0), "Piece", 7);
-        Group(world, rows.GetChild(1), "Piece", 7);
-        Group(world, rows.GetChild(2), "Piece", 5);
-        Group(world, meadow.transform.GetChild(3), "Extra", 4);
-        var canyon = Group(world, null, "Canyon", 7);
-        var desert = Group(world, null, "Desert", 4);
-        GameObject[] roots = { island, meadow, canyon, desert };
-        for (var i = 1; i < roots.Length; i++) roots[i].SetActive(false);
-        return roots;
-    }
-
-    /// <summary>Children named prefix0..; with no parent, a new root holding them.</summary>
-    private static GameObject Group(World world, Transform? parent, string name, int children)
-    {
-        GameObject holder;
-        if (parent is null)
-        {
-            holder = world.CreateObject(name);
-            for (var i = 0; i < children; i++) world.CreateObject(name + i, holder.transform);
-            return holder;
-        }
-        for (var i = 0; i < children; i++) world.CreateObject(name + i, parent);
-        return parent.gameObject;
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class OyunLevel
         Mission.MissionSkillCagir();
         Mission.MissionSpinCagir();
 
+        SecilenHavaDurumu.HavaDurumuButton(so.havaDurumuId);
+
         Hp.HpCall();
         Skills.SkillsAdet();
 
@@ -29,7 +31,7 @@ public sealed partial class OyunLevel
         KarakterSatinAlindi();
         SkillSatinAl.skillAdetCagir();
         SkillUpgrade.YetenekKayitCagir();
-        Scenery.LandscapeMusic.Play(Settings, so.manzaraId);
+        KullanilanManzara.ManzaraKullanimda();
 
         CoinLabelsYaz();
         Mission.MissionCoinCagir();

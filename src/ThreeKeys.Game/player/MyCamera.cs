@@ -39,11 +39,25 @@ public sealed class MyCamera : Component
     public Transform cam = null!;
     public LayerMask layerMask;
 
+    /// <summary>Height of the character the camera keeps out of, from its feet.</summary>
+    public float bodyHeight = 5f;
+    /// <summary>Looking up and down reversed, from the settings.</summary>
+    public bool invertY;
+    private float outVelocity;
+    private bool placedBefore;
+
+    /// <summary>Half the lens's near plane at its widest window, with some air: the sphere kept clear of walls.</summary>
+    public const float LensRadius = 0.45f;
+    private const float HeadGap = 0.2f;
+    private const float EaseOutSeconds = 0.3f;
+
+    /// <summary>How far along its way out (from over the head) the camera sits.</summary>
     public float CurrentDistance => camDistance;
 
     protected override void Start()
     {
         RotationSensitivity = PlayerPrefs.HasKey(PrefKeys.SliderSensivity) ? PlayerPrefs.GetFloat(PrefKeys.SliderSensivity) : Settings.DefaultSensitivity;
+        invertY = OyunLevel.Settings.InvertY;
         cameraDirection = cam.localPosition.NormalizedOrZero();
         camDistance = cameraDirectionMinMax.Y;
         targetRotation = new Vector3(Xaxis, Yaxis, 0f);
@@ -79,7 +93,7 @@ public sealed class MyCamera : Component
         else if (look != Vector2.Zero) enableMobileInputs = false;
         var drag = enableMobileInputs && touchField is not null ? touchField.dragDistance : look;
         Yaxis += drag.X * RotationSensitivity;
-        Xaxis -= drag.Y * RotationSensitivity;
+        Xaxis -= drag.Y * RotationSensitivity * (invertY ? -1f : 1f);
     }
 
     private void FollowHeight()
@@ -100,19 +114,47 @@ public sealed class MyCamera : Component
         if (transform.localPosition.Z >= 0f) transform.localPosition = new Vector3(0f, height, 0f);
     }
 
-    /// <summary>Puts the camera on its direction, as far out as the wall behind allows.</summary>
+    /// <summary>
+    /// Puts the camera on its direction, as far out as the walls allow. The way out starts over the
+    /// character's head (so no distance puts the lens in the body) and ends at the ideal point; a sphere
+    /// as wide as the lens is swept along it, so the lens never ends in a wall and its near plane never
+    /// cuts one. A wall coming nearer pulls the camera in at once; when it goes, the camera eases back out.
+    /// </summary>
     public void CheckCameraOcclusionAndCollision(Transform camera)
     {
         var longest = cameraDirectionMinMax.Y;
-        var centre = transform.position;
-        var ideal = transform.TransformPoint(cameraDirection * longest);
-        if (Physics.Linecast(centre, ideal, PhysicsWorld.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
+        if (longest <= 0f)
         {
-            if (Physics.Raycast(centre, -transform.forward, out var hit, longest, layerMask, QueryTriggerInteraction.Ignore))
-                camDistance = Mathf.Clamp(hit.distance, cameraDirectionMinMax.X, longest);
+            // First person: the camera sits at the rig's centre.
+            camDistance = 0f;
+            camera.localPosition = Vector3.Zero;
+            return;
         }
-        else camDistance = longest;
-        camera.localPosition = cameraDirection * camDistance;
+        var pivot = Pivot();
+        var ideal = transform.TransformPoint(cameraDirection * longest);
+        var path = ideal - pivot;
+        var length = path.Length();
+        var allowed = length;
+        if (length > 1e-4f && Physics.SphereCast(pivot, LensRadius, path, out var hit, length, layerMask, QueryTriggerInteraction.Ignore))
+            allowed = hit.distance;
+
+        if (allowed <= camDistance || !placedBefore) camDistance = allowed;
+        else camDistance = Mathf.SmoothDamp(camDistance, allowed, ref outVelocity, EaseOutSeconds, Time.deltaTime);
+        placedBefore = true;
+        var placed = length > 1e-4f ? pivot + path * (camDistance / length) : pivot;
+        camera.localPosition = transform.InverseTransformPoint(placed);
+    }
+
+    /// <summary>Where the way out starts: over the head, clear of it by the lens, lower under a low ceiling.</summary>
+    private Vector3 Pivot()
+    {
+        var centre = transform.position;
+        var top = target.position.Y + bodyHeight + LensRadius + HeadGap;
+        var lift = top - centre.Y;
+        if (lift <= 0f) return centre;
+        if (Physics.SphereCast(centre, LensRadius, Vector3.UnitY, out var ceiling, lift, layerMask, QueryTriggerInteraction.Ignore))
+            lift = ceiling.distance;
+        return centre + Vector3.UnitY * lift;
     }
 
     /// <summary>Turns the rig to a heading at once, level, behind the character.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThreeKeys.Game.Player.Controls;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Player;
@@ -54,9 +55,15 @@ public sealed partial class MyPlayer
 
     private void Shortcuts()
     {
-        if (Input.GetKeyDown(KeyCode.Space)) OyunLevel.MyPlayerJump.Ziplama();
-        if (Input.GetKeyDown(KeyCode.E)) FlasLight();
-        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        var keys = OyunLevel.KeyBindings;
+        if (!Paused)
+        {
+            if (keys.Pressed(Input, GameAction.Jump)) OyunLevel.MyPlayerJump.Ziplama();
+            if (keys.Pressed(Input, GameAction.Torch)) FlasLight();
+            for (var i = 0; i < ActionList.SkillCount; i++)
+                if (keys.Pressed(Input, ActionList.Skill(i))) OyunLevel.Skills.PressSkillButton(i);
+        }
+        if (!keys.PausePressed(Input)) return;
         escArttir++;
         if (escArttir == 1) OyunLevel.GamePauseScript.OyunuDurdur(0);
         else
@@ -66,8 +73,20 @@ public sealed partial class MyPlayer
         }
     }
 
+    /// <summary>A pause page is open or the world stands still (a notice, the tutorial explaining a skill).</summary>
+    internal bool Paused
+    {
+        get
+        {
+            if (Time.timeScale <= 0f) return true;
+            var hud = Hud.transform;
+            return hud.childCount > HudLayout.SecondPausePage &&
+                (hud.GetChild(HudLayout.PausePage).gameObject.activeSelf || hud.GetChild(HudLayout.SecondPausePage).gameObject.activeSelf);
+        }
+    }
+
     /// <summary>Jump, torch and pause belong to a run: its display is up and the run is not over (never on the menus).</summary>
-    private bool InRun => Hud.activeInHierarchy && !OyunLevel.GameOver.oyunTamamenBitti;
+    internal bool InRun => Hud.activeInHierarchy && !OyunLevel.GameOver.oyunTamamenBitti;
 
     /// <summary>Keeps the Escape count with the pause however it was reached, so the next Escape always toggles.</summary>
     internal void EscapePaused(bool paused) => escArttir = paused ? 1 : 0;

@@ -176,12 +176,13 @@ public sealed partial class MyPlayer : Component
     {
         if (enableMobileInputs && joystick is not null) input = joystick.Direction;
         if (klavyeDevreDisi) return;
-        // The arrow keys and a gamepad stick reach the game only as the axes, so a tilted axis steers as W/A/S/D do.
-        var axes = new Vector2(Input.GetAxisRaw(Platform.Input.Horizontal), Input.GetAxisRaw(Platform.Input.Vertical));
-        if (AnyHeld(KeyCode.A, KeyCode.D, KeyCode.W, KeyCode.S) || axes != Vector2.Zero)
+        // The walking keys (bound, or the arrows) and a tilted stick all steer as the keyboard does.
+        var keys = OyunLevel.KeyBindings;
+        var move = keys.Move(Input);
+        if (keys.AnyMoveKeyHeld(Input) || move != Vector2.Zero)
         {
             enableMobileInputs = false;
-            input = axes;
+            input = move;
             axesSteering = true;
         }
         else if (axesSteering)
@@ -190,14 +191,8 @@ public sealed partial class MyPlayer : Component
             input = Vector2.Zero;
             enableMobileInputs = true;
         }
-        if (AnyReleased(KeyCode.A, KeyCode.D, KeyCode.W, KeyCode.S)) enableMobileInputs = true;
+        if (keys.AnyMoveKeyReleased(Input)) enableMobileInputs = true;
     }
-
-    private bool AnyHeld(KeyCode a, KeyCode b, KeyCode c, KeyCode d) =>
-        Input.GetKey(a) || Input.GetKey(b) || Input.GetKey(c) || Input.GetKey(d);
-
-    private bool AnyReleased(KeyCode a, KeyCode b, KeyCode c, KeyCode d) =>
-        Input.GetKeyUp(a) || Input.GetKeyUp(b) || Input.GetKeyUp(c) || Input.GetKeyUp(d);
 
     private void ProbeGround()
     {

@@ -4,14 +4,19 @@ namespace ThreeKeys.Game.Scenery;
 
 /// <summary>
 /// Each landscape has its own music: showing a landscape switches every music source off and its own on,
-/// and a source switched on starts playing. The stored landscape's music plays from start-up.
+/// and a source switched on starts playing. The stored landscape's look, applied at start-up, plays its music.
 /// </summary>
 public static class LandscapeMusic
 {
     public static void Play(Settings settings, int landscape)
     {
         var musics = settings.Musics;
-        for (var i = 0; i < musics.Length; i++) musics[i].gameObject.SetActive(false);
-        if (landscape >= 0 && landscape < musics.Length) musics[landscape].gameObject.SetActive(true);
+        // The tune already playing goes on: a new weather on the same landscape does not start it over.
+        for (var i = 0; i < musics.Length; i++)
+            if (i != landscape) musics[i].gameObject.SetActive(false);
+        if (landscape < 0 || landscape >= musics.Length) return;
+        var tune = musics[landscape];
+        tune.gameObject.SetActive(true);
+        if (!tune.isPlaying) tune.Play();
     }
 }

@@ -12,6 +12,7 @@ public sealed class Pointers
 
     private readonly Vector2[] _positions = new Vector2[Capacity];
     private readonly bool[] _held = new bool[Capacity];
+    private readonly bool[] _heldBefore = new bool[Capacity];
 
     public Vector2 Position(int pointerId) => _positions[pointerId];
     public bool IsHeld(int pointerId) => _held[pointerId];
@@ -23,4 +24,16 @@ public sealed class Pointers
     }
 
     public void ReleaseAll() => Array.Clear(_held);
+
+    /// <summary>Whether a pointer went down since the last call; called once a frame.</summary>
+    internal bool AnyPressedSinceLastFrame()
+    {
+        var pressed = false;
+        for (var i = 0; i < Capacity; i++)
+        {
+            if (_held[i] && !_heldBefore[i]) pressed = true;
+            _heldBefore[i] = _held[i];
+        }
+        return pressed;
+    }
 }

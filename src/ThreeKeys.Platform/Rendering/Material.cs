@@ -20,6 +20,8 @@ public sealed class Material
     public const string SkyTopColor = "_TopColor";
     public const string SkyMidColor = "_MidColor";
     public const string SkyBlendPower = "_ZenitBlendPower";
+    /// <summary>Above 0: the mesh belongs to the sky (sun, moon, clouds), drawn unlit and unfogged behind the scene.</summary>
+    public const string SkyObject = "_SkyObject";
 
     /// <summary>Render queues: opaque geometry, alpha-tested, blended.</summary>
     public const int GeometryQueue = 2000;

@@ -50,4 +50,14 @@ public class DesktopProgramTests
             data.Delete(recursive: true);
         }
     }
+
+    [XvfbFact]
+    public void Help_lists_the_controls_and_the_data_folder()
+    {
+        var (exitCode, output) = DesktopProgram.Run(Timeout, "--help");
+        Assert.True(exitCode == 0, output);
+        foreach (var expected in new[] { "Controls", "Arrow keys", "Space", "pad A", "Esc", "pad Start", "skill: hint", "pad RB", "Mouse",
+                     "THREEKEYS_DATA_DIR", "MazeSave.txt", "settings.json", "--data-dir" })
+            Assert.Contains(expected, output);
+    }
 }

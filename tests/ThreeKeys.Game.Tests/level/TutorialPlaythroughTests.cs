@@ -98,6 +98,48 @@ public sealed class TutorialPlaythroughTests
         Assert.True(run.Until(() => hub.SureAktif, 30f), $"out through the start door, bot at {run.Bot.GoalName}");
     }
 
+    /// <summary>With keys, mouse or pad, the hints name their keys and buttons, and using them passes each practice step.</summary>
+    [Theory]
+    [InlineData(KeyCode.W, "Press WASD or the arrow keys to walk", "Move the mouse to look around", "Press Space to jump", KeyCode.Space)]
+    [InlineData(KeyCode.JoystickButton3, "Tilt the left stick to walk", "Tilt the right stick to look around", "Press A to jump",
+        KeyCode.JoystickButton0)]
+    public void Keys_mouse_and_pad_go_through_the_practice_steps_with_hints_that_name_them(KeyCode device, string walk, string look,
+        string jump, KeyCode jumpKey)
+    {
+        using var game = new GameFixture();
+        var hub = game.Hub;
+        var host = game.Host;
+        host.Step();
+        Pointer.Tap(host, hub.ilkTablolar[0].transform.Find("Character0")!.gameObject);
+        Pointer.Tap(host, hub.ilkTablolar[1].transform.Find("PlayTutorial")!.gameObject);
+        var egitim = hub.Egitim;
+        Assert.True(host.RunUntil(() => Page(egitim, 0).activeInHierarchy, 300), "the walking hint");
+        Assert.Equal("Drag the joystick to walk", HintText(egitim, 0));
+        host.Tap(device);
+        host.Step();
+        Assert.Equal(walk, HintText(egitim, 0));
+
+        if (device == KeyCode.W) host.Hold(KeyCode.W);
+        else host.SetAxis(Platform.Input.Vertical, 1f);
+        host.RunFor(2.2f);
+        host.Release(KeyCode.W);
+        host.SetAxis(Platform.Input.Vertical, 0f);
+        Assert.True(Page(egitim, 1).activeInHierarchy, "the look hint");
+        host.Step();
+        Assert.Equal(look, HintText(egitim, 1));
+
+        host.SetAxis(Platform.Input.MouseX, 3f);
+        host.RunFor(2.2f);
+        host.SetAxis(Platform.Input.MouseX, 0f);
+        Assert.True(Page(egitim, 2).activeInHierarchy, "the jump hint");
+        host.Step();
+        Assert.Equal(jump, HintText(egitim, 2));
+        host.Tap(jumpKey);
+        Assert.True(Page(egitim, 3).activeInHierarchy, "the skills hint");
+    }
+
+    private static string HintText(Egitim egitim, int page) => Page(egitim, page).GetComponentInChildren<Text>()!.text;
+
     private static GameObject Page(Egitim egitim, int page) => egitim.uiParcalari[Egitim.HintPanel].transform.GetChild(page).gameObject;
 
     private static Transform Hud(OyunLevel hub) => hub.Menu.uiObjeler[MenuLayout.InGame].transform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
+using ThreeKeys.Game.Core;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
 using ThreeKeys.Platform.UI;
@@ -73,7 +74,8 @@ public sealed class MovementTests
     [Fact]
     public void Holding_a_key_takes_the_keyboard_and_letting_it_go_gives_the_joystick_back()
     {
-        using var f = new PlayerFixture();
+        // The on-screen controls stay up whatever is pressed, so the joystick keeps its tilt.
+        using var f = new PlayerFixture(presetSettings: s => s.SetInt(Settings.OnScreenControlsKey, 1));
         var joystick = f.Player.joystick!;
         joystick.input = new Vector2(1f, 0f);
         f.Game.Host.Hold(KeyCode.W);
@@ -134,6 +136,8 @@ public sealed class MovementTests
     public void Moving_disables_the_pause_and_torch_buttons_and_standing_enables_them_each_once()
     {
         using var f = new PlayerFixture();
+        // The torch button shows in the dark weathers.
+        f.Hub.SecilenHavaDurumu.HavaDurumuButton(4);
         var pause = Button(f, 6);
         var torch = Button(f, 7);
         f.Player.joystick!.input = new Vector2(0f, 1f);

@@ -38,6 +38,8 @@ public sealed class TouchTests
     public void A_finger_on_the_joystick_keeps_the_pause_and_torch_buttons_off_until_it_is_lifted()
     {
         using var f = new PlayerFixture();
+        // The torch button shows in the dark weathers.
+        f.Hub.SecilenHavaDurumu.HavaDurumuButton(4);
         var trigger = f.Player.joystick!.GetComponent<EventTrigger>()!;
         var pause = f.Hud.transform.GetChild(HudLayout.PauseButton).GetComponentInChildren<Button>()!;
         var torch = f.Hud.transform.GetChild(HudLayout.TorchButton).GetComponentInChildren<Button>()!;

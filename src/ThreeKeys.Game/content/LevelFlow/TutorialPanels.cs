@@ -3,6 +3,7 @@ using ThreeKeys.Game.Content.Menus;
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Level;
+using ThreeKeys.Game.Player.Controls;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;
 using ThreeKeys.Platform.UI;
@@ -23,6 +24,12 @@ internal static class TutorialPanels
         "Skills help you through the maze",
         "Use a skill from the skill bar",
         "Your skill is working! The bar above the skills shows how long it lasts",
+    ];
+
+    /// <summary>The pages that name a control, written for the device in use.</summary>
+    private static readonly Func<InputDevice, KeyBindings, string>?[] DevicePrompts =
+    [
+        ControlPrompts.Walk, ControlPrompts.Look, ControlPrompts.Jump, null, ControlPrompts.UseSkill, null,
     ];
 
     private static readonly (string Name, string Use)[] SkillRows =
@@ -95,7 +102,14 @@ internal static class TutorialPanels
         for (var page = 0; page < Hints.Length; page++)
         {
             var pill = Widgets.Box(panel, "Page" + page, Vector2.Zero, new Vector2(1100f, 120f), MenuStyle.Pill, 50f);
-            Widgets.Text(pill.transform, "Text", Hints[page], 44, MenuStyle.Cream, Vector2.Zero, new Vector2(1040f, 110f), bold: true);
+            var text = Widgets.Text(pill.transform, "Text", Hints[page], 44, MenuStyle.Cream, Vector2.Zero, new Vector2(1040f, 110f), bold: true);
+            if (DevicePrompts[page] is { } write)
+            {
+                var prompt = pill.gameObject.AddComponent<PromptText>();
+                prompt.OyunLevel = egitim.OyunLevel;
+                prompt.text = text;
+                prompt.write = write;
+            }
             pill.gameObject.SetActive(page == 0);
         }
         var skills = panel.GetChild(3);

@@ -1,4 +1,5 @@
 using ThreeKeys.Game.Level;
+using ThreeKeys.Game.Player.Controls;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
 
@@ -6,7 +7,8 @@ namespace ThreeKeys.Game.Content.LevelFlow;
 
 /// <summary>
 /// Tells the tutorial, every frame, which control the player is using: the joystick (or the walking
-/// keys), the look field (or a mouse look), and Space for the jump (the jump button tells it itself).
+/// keys or the left stick), the look field (or the mouse or the right stick), and the jump key or pad
+/// button (the jump button tells it itself).
 /// </summary>
 internal sealed class TutorialPractice : Component
 {
@@ -16,11 +18,11 @@ internal sealed class TutorialPractice : Component
 
     protected override void Update()
     {
-        if (joystick is { } stick && stick.Direction != System.Numerics.Vector2.Zero || Input.GetAxisRaw(Input.Horizontal) != 0f ||
-            Input.GetAxisRaw(Input.Vertical) != 0f)
+        var keys = Egitim.OyunLevel.KeyBindings;
+        if (joystick is { } stick && stick.Direction != System.Numerics.Vector2.Zero || keys.Move(Input) != System.Numerics.Vector2.Zero)
             Egitim.JoystickEgitim();
         if (touchField is { pressed: true } || Input.GetAxisRaw(Input.MouseX) != 0f || Input.GetAxisRaw(Input.MouseY) != 0f)
             Egitim.TouchPanelEgitim();
-        if (Input.GetKeyDown(KeyCode.Space)) Egitim.JumpEgitim();
+        if (keys.Pressed(Input, GameAction.Jump)) Egitim.JumpEgitim();
     }
 }

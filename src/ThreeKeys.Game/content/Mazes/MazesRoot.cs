@@ -21,7 +21,7 @@ internal static class MazesRoot
         world.Layers.Define(MazeLayer, MazeLayerName);
         var art = GameArt.Shared;
         var materials = new MazeMaterials(art.Textures);
-        MazeSurroundings.Build(world, art.Textures, MazeLayer);
+        MazeSurroundings.Build(world, MazeLayer);
 
         var root = world.CreateObject("Mazes");
         root.tag = MazeLayout.RootTag;

@@ -8,7 +8,7 @@ namespace ThreeKeys.Game.Content.Menus;
 
 /// <summary>
 /// The menu's settings panel: 0 shade, 1 window, 2–7 the settings rows, 8 credits and 9 privacy
-/// buttons, 10 close, 11 the credits sub-panel.
+/// buttons, 10 close, 11 the credits sub-panel; after them the display and controls buttons and their pages.
 /// </summary>
 internal static class SettingsPanel
 {
@@ -17,13 +17,29 @@ internal static class SettingsPanel
         Widgets.Shade(panel);
         Widgets.Window(panel, "Window", new Vector2(0f, -20f), new Vector2(1240f, 960f), "Settings");
         var controls = SettingsRows.Build(panel, settings, pausePanel: false);
-        Widgets.IconButton(panel, "Credits", MenuIcons.Info, "Credits", () => menu.UiTablolar("krediler"), new Vector2(300f, 84f),
-            new Vector2(-170f, -420f), MenuStyle.Blue);
-        Widgets.IconButton(panel, "Privacy", MenuIcons.Privacy, "Privacy", () => menu.UiTablolar("gizlilikpolitikasi"), new Vector2(300f, 84f),
-            new Vector2(170f, -420f), MenuStyle.Grey);
+        Widgets.IconButton(panel, "Credits", MenuIcons.Info, "Credits", () => menu.UiTablolar("krediler"), new Vector2(270f, 84f),
+            new Vector2(-435f, -420f), MenuStyle.Blue);
+        Widgets.IconButton(panel, "Privacy", MenuIcons.Privacy, "Privacy", () => menu.UiTablolar("gizlilikpolitikasi"), new Vector2(270f, 84f),
+            new Vector2(-145f, -420f), MenuStyle.Grey);
         Widgets.CloseButton(panel, () => menu.UiTablolar("Kapat"), new Vector2(585f, 425f));
         Credits(panel, menu);
+        var hub = menu.OyunLevel;
+        var display = DisplaySettingsPanel.Build(panel, settings, hub.World.Services.Settings);
+        var keys = ControlsSettingsPanel.Build(panel, hub);
+        Widgets.IconButton(panel, "Display", MenuIcons.Eye, "Display", () => Open(settings, display), new Vector2(270f, 84f),
+            new Vector2(145f, -420f), MenuStyle.Blue);
+        Widgets.IconButton(panel, "Controls", MenuIcons.Key, "Controls", () => Open(settings, keys), new Vector2(270f, 84f),
+            new Vector2(435f, -420f), MenuStyle.Blue);
+        // The pages are drawn over the buttons that open them.
+        display.transform.SetAsLastSibling();
+        keys.transform.SetAsLastSibling();
         return controls;
+    }
+
+    private static void Open(Settings settings, GameObject page)
+    {
+        settings.PlayClick();
+        page.SetActive(true);
     }
 
     private static void Credits(Transform panel, Menu menu)

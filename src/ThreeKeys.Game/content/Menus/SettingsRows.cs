@@ -63,7 +63,7 @@ internal static class SettingsRows
         return new SettingsControls(effects, nature, music, sensitivity, third, first, buttons);
     }
 
-    private static Transform Row(Transform parent, string name, Sprite icon, string label, float y)
+    internal static Transform Row(Transform parent, string name, Sprite icon, string label, float y)
     {
         var row = Widgets.Box(parent, name, new Vector2(0f, y), new Vector2(Width, 96f), MenuStyle.Row, 20f);
         row.raycastTarget = false;
@@ -82,7 +82,7 @@ internal static class SettingsRows
     }
 
     /// <summary>A choice button: child 0 its icon or selection mark, child 1 its label, which is returned.</summary>
-    private static Text Option(Transform row, string name, string label, Sprite? icon, Action onClick, Vector2 position, float width)
+    internal static Text Option(Transform row, string name, string label, Sprite? icon, Action onClick, Vector2 position, float width)
     {
         var face = Widgets.Box(row, name, position, new Vector2(width, 76f), MenuStyle.Option, 18f);
         face.gameObject.AddComponent<Button>().onClick.Add(onClick);

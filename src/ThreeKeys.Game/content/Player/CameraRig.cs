@@ -60,6 +60,7 @@ internal static class CameraRig
         myCamera.cam = arm;
         myCamera.Xaxis = StartPitch;
         myCamera.layerMask = root.World.Layers.GetMask(Mazes.MazesRoot.MazeLayerName);
+        myCamera.bodyHeight = PlayerScene.Height;
         return myCamera;
     }
 }

@@ -26,6 +26,14 @@ internal static class PausePages
         SideButton(page, "Resume", MenuIcons.Play, "Resume", 200f, MenuStyle.Green, () => pause.OyunuDurdur(1));
         SideButton(page, "Restart", MenuIcons.Back, "Restart", 0f, MenuStyle.Orange, () => pause.OyunuDurdur(2));
         SideButton(page, "Menu", MenuIcons.Exit, "Menu", -200f, MenuStyle.Red, () => pause.OyunuDurdur(4));
+        var controls = ControlsSettingsPanel.Build(page, hub);
+        // Under the settings rows, where the menu's settings have their credits and privacy buttons.
+        Widgets.IconButton(page, "Controls", MenuIcons.Key, "Controls", () =>
+        {
+            hub.Settings.PlayClick();
+            controls.SetActive(true);
+        }, new Vector2(300f, 84f), new Vector2(0f, -420f), MenuStyle.Blue);
+        controls.transform.SetAsLastSibling();
 
         var leave = Widgets.Group(hud, "LeavePage", Vector2.Zero, new Vector2(1920f, 1080f));
         leave.transform.SetSiblingIndex(HudLayout.SecondPausePage);

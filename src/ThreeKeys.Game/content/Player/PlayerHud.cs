@@ -2,6 +2,7 @@ using System.Numerics;
 using ThreeKeys.Game.Content.Menus;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Player;
+using ThreeKeys.Game.Player.Controls;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;
 using ThreeKeys.Platform.UI;
@@ -46,6 +47,26 @@ internal static class PlayerHud
 
         HealthBar(Slot(hud, HudLayout.HealthBar));
         HitFlash(Slot(hud, HudLayout.HealthLoss));
+
+        var controls = hub.gameObject.AddComponent<PlayControls>();
+        controls.OyunLevel = hub;
+        controls.touchControls = [joystick.gameObject, jump.gameObject, field.gameObject, torch.gameObject];
+        hub.PlayControls = controls;
+        KeyStrip(hud, hub);
+    }
+
+    /// <summary>Along the bottom of a run: the keys or pad buttons of every control, for the device in use.</summary>
+    private static void KeyStrip(Transform hud, OyunLevel hub)
+    {
+        var strip = Widgets.Box(hud, "KeyPrompts", new Vector2(0f, 19f), new Vector2(880f, 32f), new Color(0.05f, 0.05f, 0.07f, 0.5f), 16f,
+            Anchors.Bottom);
+        strip.raycastTarget = false;
+        var text = Widgets.Text(strip.transform, "Text", "", 21, MenuStyle.Cream, Vector2.Zero, new Vector2(866f, 32f));
+        var prompt = strip.gameObject.AddComponent<PromptText>();
+        prompt.OyunLevel = hub;
+        prompt.text = text;
+        prompt.write = ControlPrompts.Strip;
+        hub.PlayControls.keyPrompts = strip.gameObject;
     }
 
     private static Transform Slot(Transform hud, int index) => hud.GetChild(index);

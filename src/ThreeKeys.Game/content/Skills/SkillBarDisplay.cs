@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Menus;
+using ThreeKeys.Game.Player.Controls;
 using ThreeKeys.Game.Skill;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;
@@ -61,10 +62,23 @@ internal static class SkillBarDisplay
             var count = Widgets.Icon(face.transform, "Count", Menus.Icons.MenuIcons.Disc, 46f, new Vector2(40f, 40f), CountDisc);
             Widgets.Text(count.transform, "Label", "0", 28, MenuStyle.Cream, Vector2.Zero, new Vector2(46f, 46f), bold: true);
             Widgets.Text(count.transform, "Endless", "∞", 32, Endless, Vector2.Zero, new Vector2(46f, 46f), bold: true).gameObject.SetActive(false);
+            KeyBadge(face.transform, skills, skill);
         }
         row.transform.localScale = new Vector3(0f, 1f, 1f);
         row.gameObject.SetActive(false);
         return row;
+    }
+
+    /// <summary>The key or pad button of the skill, under the button's icon (after the button's own children).</summary>
+    private static void KeyBadge(Transform button, Skill.Skills skills, int skill)
+    {
+        var badge = Widgets.Box(button, "KeyBadge", new Vector2(0f, -44f), new Vector2(60f, 28f), CountDisc, 14f);
+        badge.raycastTarget = false;
+        var prompt = button.gameObject.AddComponent<PromptText>();
+        prompt.OyunLevel = skills.OyunLevel;
+        prompt.text = Widgets.Text(badge.transform, "Label", "", 20, MenuStyle.Gold, Vector2.Zero, new Vector2(58f, 28f), bold: true);
+        prompt.write = ControlPrompts.SkillBadge(skill);
+        prompt.hideWhenEmpty = badge.gameObject;
     }
 
     /// <summary>Child 0 the allowance left this run, child 1 the endless mark of the tutorial.</summary>

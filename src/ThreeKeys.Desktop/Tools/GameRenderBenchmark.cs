@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Raylib_cs;
+using ThreeKeys.Desktop.Rendering;
+using ThreeKeys.Desktop.Window;
+using ThreeKeys.Game.Bot;
+using ThreeKeys.Game.Core;
+
+namespace ThreeKeys.Desktop.Tools;
+
+/// <summary>
+/// `bench-render --game`: a level played by the automatic player in a chosen landscape and weather, drawn
+/// uncapped; prints milliseconds per frame. The lightning clock is set so strikes fall inside the timing.
+/// </summary>
+internal static class GameRenderBenchmark
+{
+    private const float LightningEvery = 4f;
+
+    public static int Run(int frames, int graphics, WindowSize size, int level, (int? Landscape, int? Weather) scenery, bool withoutScenery)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("threekeys-bench-").FullName;
+        using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
+        Raylib.SetTargetFPS(0);
+        var world = BotWorld.Create(dataDir);
+        var hub = world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
+        hub.Settings.GraphicSelect(graphics);
+        SceneryOptions.Apply(hub, scenery);
+        var run = new BotRun(world, level);
+        // The same run with the landscape's scenery put away: the figure to set the scenery's cost against.
+        if (withoutScenery) foreach (var root in hub.manzara3D) root.SetActive(false);
+        var weather = hub.SecilenHavaDurumu;
+        using var renderer = new SceneRenderer();
+        var strikes = 0;
+        var played = 0f;
+        void Frame()
+        {
+            // Strike again and again, so flashes and thunder are part of what is timed.
+            if ((weather.yildirimAktif || weather.yildirimGeceAktif) && weather.yildirimZamani > LightningEvery) weather.yildirimZamani = LightningEvery;
+            if (weather.yildirimZamani is > 2f and <= 2.4f && played % LightningEvery < BotRun.FrameTime) strikes++;
+            run.Bot.Drive(BotRun.FrameTime);
+            FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);
+            Raylib.EndDrawing();
+            played += BotRun.FrameTime;
+        }
+        for (var i = 0; i < 60; i++) Frame();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) Frame();
+        var ms = clock.Elapsed.TotalMilliseconds / frames;
+        var particles = 0;
+        foreach (var o in hub.rainSnow)
+            if (o.activeInHierarchy && o.GetComponent<Platform.Rendering.ParticleSystem>() is { } system) particles += system.particleCount;
+        Console.WriteLine($"game, level {level}, landscape {hub.so.manzaraId}, weather {hub.so.havaDurumuId}, graphics level {graphics}, " +
+            $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {particles} drops, " +
+            $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}");
+        world.Shutdown();
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        return 0;
+    }
+}
