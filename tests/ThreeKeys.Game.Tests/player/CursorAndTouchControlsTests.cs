@@ -38,6 +38,8 @@ public sealed class CursorAndTouchControlsTests
         InputDevice device, bool setting, bool touchControls)
     {
         using var f = new PlayerFixture(presetSettings: s => s.SetInt(Settings.OnScreenControlsKey, setting ? 1 : 0));
+        // The torch button shows in the dark weathers.
+        f.Hub.SecilenHavaDurumu.HavaDurumuButton(4);
         Use(f, device);
         Assert.Equal(device, f.World.Input.activeDevice);
         foreach (var slot in new[] { HudLayout.Joystick, HudLayout.JumpButton, HudLayout.TouchField, HudLayout.TorchButton })
