@@ -15,6 +15,8 @@ internal static class FrameLoop
         else if (readInput) DesktopInput.Feed(world, width, height);
         else world.Screen.SetSize(width, height);
         world.Step(deltaTime);
+        // A full-screen ad takes the mouse: its close button must be reachable.
+        if (world.Services.Ads.IsShowingFullScreen) world.Input.cursorLocked = false;
         if (readInput) CursorLock.Apply(world);
         Raylib.BeginDrawing();
         renderer.Render(world, width, height);
