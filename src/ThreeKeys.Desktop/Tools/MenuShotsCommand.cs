@@ -10,7 +10,8 @@ namespace ThreeKeys.Desktop.Tools;
 /// menus through their own handlers, saving a picture of each screen: first character, tutorial offer,
 /// main menu, settings, shop, missions with some progress and their badges, idle coins, the wheel (ready,
 /// turning, a card prize, the character prize, offline), the hourly chest (full, gifts taken, counting
-/// down), the landscape shop, level list and level 1 opened.
+/// down), the landscape shop, level list, level 1 opened, its pause page, restart confirmation and leave
+/// page, then a run out of time: the revive offer, the results and their restart confirmation.
 /// </summary>
 internal static class MenuShotsCommand
 {
@@ -56,6 +57,21 @@ internal static class MenuShotsCommand
         new("21-pause", hub => hub.GamePauseScript.OyunuDurdur(0), 10),
         new("22-pause-controls", hub => hub.Menu.uiObjeler[MenuLayout.InGame].transform.GetChild(Game.Player.HudLayout.PausePage)
             .Find("ControlsPanel")?.gameObject.SetActive(true), 10),
+        new("23-restart-confirmation", hub =>
+        {
+            hub.Menu.uiObjeler[MenuLayout.InGame].transform.GetChild(Game.Player.HudLayout.PausePage).Find("ControlsPanel")?.gameObject.SetActive(false);
+            hub.GamePauseScript.OyunuDurdur(2);
+        }, 10),
+        new("24-leave-level", hub => { hub.GamePauseScript.OyunuDurdur(6); hub.GamePauseScript.OyunuDurdur(4); }, 10),
+        new("25-revive-offer", hub =>
+        {
+            hub.GamePauseScript.OyunuDurdur(5);
+            hub.GamePauseScript.OyunuDurdur(1);
+            hub.LevelProgress.BaslangicaUlasti();
+            hub.yildizSure = 0.2f;
+        }, 60),
+        new("26-results-time-up", _ => { }, 270),
+        new("27-results-restart-confirmation", hub => hub.GamePauseScript.OyunuDurdur(2), 10),
     };
 
     private static void SettingsPage(OyunLevel hub, string name, bool shown) =>

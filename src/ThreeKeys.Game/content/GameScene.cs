@@ -24,7 +24,7 @@ public static class GameScene
         HubValues.Apply(hub);
         MenuComponents(hubObject, hub);
 
-        var (labels, hudFrameRate) = MenuCanvas.Build(world, hub);
+        var (labels, hudFrameRate, frameRateSwitches) = MenuCanvas.Build(world, hub);
         hub.egitimAlani = world.CreateObject("EgitimAlani");
         hub.egitimAlani.SetActive(false);
         Mazes.MazesRoot.Build(world, hub, Mazes.LevelTables.Load());
@@ -35,6 +35,8 @@ public static class GameScene
         var counter = hubObject.AddComponent<KareHizi>();
         counter.textMenu = labels.FrameRate;
         counter.text = hudFrameRate;
+        counter.gosterAnahtari = frameRateSwitches;
+        foreach (var toggle in frameRateSwitches) toggle.onValueChanged.Add(counter.Goster);
         LevelFlow.LevelFlowScene.Build(world, hub, Mazes.LevelTables.Load());
         Enemies.EnemiesScene.Build(world, hub, Mazes.LevelTables.Load());
         Scenery.SceneryScene.Build(world, hub);

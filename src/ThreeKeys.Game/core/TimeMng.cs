@@ -18,7 +18,7 @@ public sealed class TimeMng : Component
     protected override void Start()
     {
         timeNow = OyunLevel.gercekZaman;
-        if (timeNowText is not null) timeNowText.text = ClockText.Write(timeNow);
+        if (timeNowText is not null) timeNowText.text = Shown(timeNow);
     }
 
     protected override void FixedUpdate()
@@ -27,7 +27,10 @@ public sealed class TimeMng : Component
         sure += Time.fixedDeltaTime;
         if (sure < 1f) return;
         timenowString = ClockText.Write(OyunLevel.gercekZaman);
-        if (timeNowText is not null) timeNowText.text = timenowString;
+        if (timeNowText is not null) timeNowText.text = Shown(OyunLevel.gercekZaman);
         sure = 0f;
     }
+
+    /// <summary>The label stays empty until a network time has arrived: the unset time means nothing to a player.</summary>
+    private static string Shown(DateTime time) => time == DateTime.MinValue ? "" : ClockText.Write(time);
 }

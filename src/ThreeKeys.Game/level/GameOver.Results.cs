@@ -12,6 +12,9 @@ public sealed partial class GameOver
     public static readonly Color ComingSoonDim = new(0.3f, 0.25f, 0.15f, 1f);
     public static readonly Color ComingSoonWarm = new(1f, 0.77f, 0.3f, 1f);
     private const float ButtonsDelay = 3f;
+    public const string WinTitle = "Maze finished";
+    public const string TimeUpTitle = "Time is up";
+    public const string HealthGoneTitle = "Out of health";
 
     /// <summary>Builds the results: stars, buttons, chest flag, unlock and star records; saves.</summary>
     public void GameOverCall()
@@ -23,6 +26,8 @@ public sealed partial class GameOver
         foreach (var music in hub.Settings.Musics) music.Stop();
 
         var stars = hub.YildizAdet;
+        if (ChildPath.Find(Results.transform, ResultsLayout.Title)?.GetComponent<Text>() is { } title)
+            title.text = stars == 3 ? WinTitle : PlayerLink.HealthGone(hub) ? HealthGoneTitle : TimeUpTitle;
         for (var i = 0; i < hub.oyunBittiYildizTablo.Length; i++) hub.oyunBittiYildizTablo[i].SetActive(i < stars);
         GirdilerKapali();
         if (stars <= 1)
@@ -67,17 +72,13 @@ public sealed partial class GameOver
         if (OyunLevel.bolumCagir >= 1)
         {
             Icerik(ResultsLayout.Later)?.SetActive(true);
+            // Coming soon takes the next level's slot after the last level; before it, a dimmed
+            // button that does nothing would only be in the way, so it stays hidden.
+            var last = OyunLevel.seviyeyeEsit >= BolumAc.LastLevel;
             var soon = Icerik(ResultsLayout.ComingSoon);
-            soon?.SetActive(true);
-            if (OyunLevel.seviyeyeEsit >= BolumAc.LastLevel)
-            {
-                Icerik(ResultsLayout.NextLevel)?.SetActive(false);
-                if (soon is not null) Buton(soon, true, ComingSoonWarm);
-            }
-            else
-            {
-                Icerik(ResultsLayout.NextLevel)?.SetActive(true);
-            }
+            soon?.SetActive(last);
+            if (last && soon is not null) Buton(soon, true, ComingSoonWarm);
+            Icerik(ResultsLayout.NextLevel)?.SetActive(!last);
         }
         else
         {

@@ -13,6 +13,8 @@ public static class ResultsLayout
     /// <summary>Child 0 its label.</summary>
     public const int NextLevel = 6;
     public const int ComingSoon = 7;
+    /// <summary>From the results panel: the title of the content's window (its child 1, the window's frame, the title).</summary>
+    public static readonly int[] Title = [Content, 1, 0, 2];
 
     /// <summary>The tutorial's short results.</summary>
     public static readonly int[] TutorialShown = [1, 2, 3, 5];

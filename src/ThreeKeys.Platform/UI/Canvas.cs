@@ -11,7 +11,9 @@ public enum RenderMode { ScreenSpaceOverlay, WorldSpace }
 /// Root of an interface drawn over the screen. Its rectangle is the window measured in canvas units: the
 /// reference resolution scaled to the window by a blend of matching its width and its height (0 width,
 /// 1 height), so the layout keeps its proportions at any window size. Canvases with a higher sorting
-/// order draw over the others. Its own space is centred on the window.
+/// order draw over the others. Its own space is centred on the window. A canvas inside another one is
+/// part of it, unless it overrides the sorting: then it and its children draw at its own sorting order,
+/// laid out where they stand in the outer canvas.
 /// A world-space canvas instead floats at its object's position, turned to face the viewer like a
 /// billboard: its rectangle is <see cref="worldSize"/> canvas units, each <see cref="worldUnitsPerUnit"/>
 /// world units long, so it shrinks with distance and is not drawn behind the main camera or, with
@@ -27,6 +29,8 @@ public sealed class Canvas : Component
     public Vector2 referenceResolution = new(1920f, 1080f);
     public float matchWidthOrHeight = 0.5f;
     public int sortingOrder;
+    /// <summary>A nested canvas that draws at its own sorting order instead of with its outer canvas.</summary>
+    public bool overrideSorting;
 
     internal int RegistrationIndex;
 
@@ -57,6 +61,21 @@ public sealed class Canvas : Component
 
     /// <summary>A canvas that is not inside another one; only those are drawn on their own.</summary>
     public bool isRootCanvas => transform.parent?.GetComponentInParent<Canvas>() is null;
+
+    /// <summary>Drawn in a layer of its own: a root canvas, or a nested one that overrides the sorting.</summary>
+    internal bool isLayer => overrideSorting || isRootCanvas;
+
+    /// <summary>The outermost canvas holding this one (itself for a root canvas).</summary>
+    public Canvas rootCanvas
+    {
+        get
+        {
+            var root = this;
+            for (var t = transform.parent; t is not null; t = t.parent)
+                if (t.gameObject.GetComponent<Canvas>() is { } outer) root = outer;
+            return root;
+        }
+    }
 
     /// <summary>A window pixel (origin bottom left) in this canvas's own space.</summary>
     public Vector2 ScreenToCanvas(Vector2 screenPoint)

@@ -14,7 +14,10 @@ public sealed class UiSystem : WorldSystem
     /// <summary>The world's interface module.</summary>
     public static UiSystem For(World world) => world.System<UiSystem>();
 
-    /// <summary>Enabled canvases, lowest sorting order first (ties in the order they were enabled).</summary>
+    /// <summary>
+    /// Enabled canvases, lowest sorting order first; ties in the order they were enabled, so of two
+    /// equal layers the one shown last is on top.
+    /// </summary>
     public IReadOnlyList<Canvas> Canvases
     {
         get
@@ -22,6 +25,16 @@ public sealed class UiSystem : WorldSystem
             SortCanvases();
             return _canvases;
         }
+    }
+
+    /// <summary>
+    /// The element a pointer pressed at this window pixel (origin bottom left) would reach, as the
+    /// interface stands now: the same test the pointers are routed with.
+    /// </summary>
+    public GameObject? Raycast(System.Numerics.Vector2 screenPoint)
+    {
+        _frame.Build(Canvases);
+        return UiRaycaster.TopMost(_frame, screenPoint);
     }
 
     internal void Register(Canvas canvas)

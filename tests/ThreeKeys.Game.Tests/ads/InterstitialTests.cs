@@ -89,13 +89,11 @@ public sealed class InterstitialTests
         {
             case "restart":
                 Pointer.Tap(host, later.Find("Restart")!.gameObject);
-                Assert.True(cost.GetChild(0).gameObject.activeInHierarchy);
-                f.Hub.GamePauseScript.yenidenBaslaGame();
+                Pointer.Tap(host, cost.GetChild(0).gameObject);
                 break;
             case "next":
                 Pointer.Tap(host, f.Content(ResultsLayout.NextLevel));
-                Assert.True(cost.GetChild(1).gameObject.activeInHierarchy);
-                f.Hub.BolumAc.SonrakiSeviyeEsit();
+                Pointer.Tap(host, cost.GetChild(1).gameObject);
                 break;
             case "menu":
                 Pointer.Tap(host, later.Find("Menu")!.gameObject);

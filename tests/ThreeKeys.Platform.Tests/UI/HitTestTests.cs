@@ -89,6 +89,60 @@ public class HitTestTests
     }
 
     [Fact]
+    public void A_nested_canvas_that_overrides_the_sorting_draws_at_its_own_order_where_its_parent_places_it()
+    {
+        var scene = new UiScene();
+        var holder = scene.Box("holder", new Vector2(300f, 0f), new(200f, 200f));
+        var layer = UiBuild.Stretched(holder.transform, "layer").gameObject.AddComponent<Canvas>();
+        layer.overrideSorting = true;
+        layer.sortingOrder = 5;
+        var raisedLog = scene.Box("raised", default, new(100f, 100f), layer.transform).gameObject.AddComponent<PointerLog>();
+        var laterLog = scene.Box("later sibling", new Vector2(300f, 0f), new(100f, 100f)).gameObject.AddComponent<PointerLog>();
+        var middle = UiBuild.Canvas(scene.World, "middle", sortingOrder: 3);
+        var middleLog = UiBuild.Panel(middle.transform, "m", Anchors.Centre, Anchors.Centre, Color.white, new Vector2(300f, 0f), new(100f, 100f))
+            .gameObject.AddComponent<PointerLog>();
+        var ui = UiSystem.For(scene.World);
+
+        Assert.Same(raisedLog.gameObject, ui.Raycast(scene.Screen(new Vector2(300f, 0f))));
+        var top = UiBuild.Canvas(scene.World, "top", sortingOrder: 7);
+        var topLog = UiBuild.Panel(top.transform, "t", Anchors.Centre, Anchors.Centre, Color.white, new Vector2(300f, 0f), new(100f, 100f))
+            .gameObject.AddComponent<PointerLog>();
+        scene.Press(scene.Screen(new Vector2(300f, 0f)));
+
+        Assert.Contains("down", topLog.Events);
+        Assert.Empty(raisedLog.Events);
+        Assert.Empty(laterLog.Events);
+        Assert.Empty(middleLog.Events);
+    }
+
+    [Fact]
+    public void Of_two_layers_at_the_same_order_the_one_shown_last_is_on_top_and_a_hidden_layer_takes_nothing()
+    {
+        var scene = new UiScene();
+        Canvas Layer(string name)
+        {
+            var canvas = UiBuild.Stretched(scene.Root, name).gameObject.AddComponent<Canvas>();
+            canvas.overrideSorting = true;
+            canvas.sortingOrder = 20;
+            scene.Box(name + " box", default, new(100f, 100f), canvas.transform);
+            canvas.gameObject.SetActive(false);
+            return canvas;
+        }
+        var first = Layer("first");
+        var second = Layer("second");
+        var ui = UiSystem.For(scene.World);
+
+        second.gameObject.SetActive(true);
+        first.gameObject.SetActive(true);
+        Assert.Equal("first box", ui.Raycast(Centre)!.name);
+
+        first.gameObject.SetActive(false);
+        Assert.Equal("second box", ui.Raycast(Centre)!.name);
+        second.gameObject.SetActive(false);
+        Assert.Null(ui.Raycast(Centre));
+    }
+
+    [Fact]
     public void A_scaled_up_element_is_hit_where_it_is_drawn()
     {
         var scene = new UiScene();

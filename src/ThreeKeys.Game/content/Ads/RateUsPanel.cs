@@ -8,7 +8,7 @@ using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Game.Content.Ads;
 
-/// <summary>The main menu's rate button and the prompt it opens, above the menus and below the loading cover.</summary>
+/// <summary>The main menu's rate button and the prompt it opens, a dialog over the menus.</summary>
 internal static class RateUsPanel
 {
     public static void Build(OyunLevel hub, RateUs rateUs)
@@ -18,8 +18,8 @@ internal static class RateUsPanel
             new Vector2(130f, -130f), MenuStyle.Blue, Anchors.Left, stacked: true, fontSize: 34).gameObject;
 
         var canvas = mainMenu.parent!;
-        var panel = Widgets.Group(canvas, "RateUs", Vector2.Zero, new Vector2(1920f, 1080f));
-        panel.transform.SetSiblingIndex(hub.BolumAc.comingsoonTablo!.transform.GetSiblingIndex() + 1);
+        var panel = UiBuild.Stretched(canvas, "RateUs");
+        UiLayers.Raise(panel.gameObject, UiLayers.Dialog);
         Widgets.Shade(panel.transform);
         var window = Widgets.Window(panel.transform, "Window", Vector2.Zero, new Vector2(900f, 560f), "Enjoying ThreeKeys?").transform;
         for (var i = 0; i < 5; i++)

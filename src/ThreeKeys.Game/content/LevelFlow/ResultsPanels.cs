@@ -14,21 +14,27 @@ namespace ThreeKeys.Game.Content.LevelFlow;
 /// </summary>
 internal static class ResultsPanels
 {
-    public static readonly Vector2 ButtonSize = new(330f, 100f);
+    public static readonly Vector2 ButtonSize = new(290f, 100f);
+    // One row of ways on: menu and restart (a group of their own), then next level or, after the
+    // last level, coming soon in the same slot.
+    private const float RowY = -200f;
+    private const float Spacing = 350f;
 
     public static void Build(OyunLevel hub)
     {
         var canvas = hub.Menu.uiObjeler[MenuLayout.InGame].transform.parent!;
-        var results = Widgets.Group(canvas, "Results", Vector2.Zero, new Vector2(1920f, 1080f));
+        var results = Widgets.Screen(canvas, "Results");
         results.transform.SetSiblingIndex(MenuLayout.PanelCount);
         Widgets.Shade(results.transform);
         Content(results.transform, hub);
+        UiLayers.Raise(results.gameObject, UiLayers.Dialog);
         results.gameObject.SetActive(false);
 
-        var offer = Widgets.Group(canvas, "ReviveOffer", Vector2.Zero, new Vector2(1920f, 1080f));
+        var offer = Widgets.Screen(canvas, "ReviveOffer");
         offer.transform.SetSiblingIndex(MenuLayout.PanelCount + 1);
         Widgets.Shade(offer.transform);
         var bar = Offer(offer.transform);
+        UiLayers.Raise(offer.gameObject, UiLayers.Dialog);
         offer.gameObject.SetActive(false);
 
         hub.oyunBittiTablo = [results.gameObject, offer.gameObject];
@@ -50,7 +56,7 @@ internal static class ResultsPanels
         }
         hub.oyunBittiYildizTablo = earned;
 
-        Widgets.Window(content, "Window", new Vector2(0f, -60f), new Vector2(1000f, 620f), "Maze finished");
+        Widgets.Window(content, "Window", new Vector2(0f, -60f), new Vector2(1080f, 620f), GameOver.WinTitle);
         Widgets.Text(content, "CoinsCaption", "Coins of this run", MenuStyle.SmallSize, MenuStyle.Muted, new Vector2(0f, 70f), new Vector2(600f, 40f));
 
         var row = Widgets.Group(content, "CoinRow", new Vector2(0f, -24f), new Vector2(260f, 90f)).transform;
@@ -61,15 +67,16 @@ internal static class ResultsPanels
         var twice = Button(content, "DoubleCoins", "x2 coins", new Vector2(200f, -24f), new Vector2(240f, 90f), MenuStyle.Purple, null);
         twice.interactable = false;
 
-        var later = Widgets.Group(content, "Buttons", new Vector2(0f, -270f), new Vector2(760f, ButtonSize.Y)).transform;
+        var later = Widgets.Group(content, "Buttons", new Vector2(-Spacing * 0.5f, RowY), new Vector2(Spacing + ButtonSize.X, ButtonSize.Y)).transform;
         // The pause controls' ways out: back to the menu, and the restart offer that asks for energy.
-        Button(later, "Menu", "Menu", new Vector2(-200f, 0f), ButtonSize, MenuStyle.Orange, () => hub.GamePauseScript.OyunuDurdur(3));
-        Button(later, "Restart", "Restart", new Vector2(200f, 0f), ButtonSize, MenuStyle.Blue, () => hub.GamePauseScript.OyunuDurdur(2));
+        Button(later, "Menu", "Menu", new Vector2(-Spacing * 0.5f, 0f), ButtonSize, MenuStyle.Orange, () => hub.GamePauseScript.OyunuDurdur(3));
+        Button(later, "Restart", "Restart", new Vector2(Spacing * 0.5f, 0f), ButtonSize, MenuStyle.Blue, () => hub.GamePauseScript.OyunuDurdur(2));
         later.gameObject.SetActive(false);
 
-        var next = Button(content, "NextLevel", "Next level", new Vector2(200f, -150f), ButtonSize, MenuStyle.Green, hub.BolumAc.SonrakiSeviyeEsitCagir);
+        var nextSlot = new Vector2(Spacing, RowY);
+        var next = Button(content, "NextLevel", "Next level", nextSlot, ButtonSize, MenuStyle.Green, hub.BolumAc.SonrakiSeviyeEsitCagir);
         next.gameObject.SetActive(false);
-        var soon = Button(content, "ComingSoon", "More soon", new Vector2(-200f, -150f), ButtonSize, MenuStyle.Grey, hub.BolumAc.GuncellemeAcilacakLevel);
+        var soon = Button(content, "ComingSoon", "More soon", nextSlot, ButtonSize, MenuStyle.Purple, hub.BolumAc.GuncellemeAcilacakLevel);
         soon.interactable = false;
         soon.transform.GetChild(0).GetComponent<Text>()!.color = GameOver.ComingSoonDim;
         soon.gameObject.SetActive(false);

@@ -49,7 +49,7 @@ internal static class TutorialPanels
         egitim.OyunLevel = hub;
         hub.Egitim = egitim;
 
-        var canvas = UiBuild.Canvas(world, "Tutorial", sortingOrder: 10).transform;
+        var canvas = UiBuild.Canvas(world, "Tutorial", sortingOrder: UiLayers.Tutorial).transform;
         canvas.SetParent(area.transform, worldPositionStays: false);
         var hud = LevelHud.Of(hub);
         var parts = egitim.uiParcalari;
@@ -124,7 +124,7 @@ internal static class TutorialPanels
 
     private static GameObject SkillInfo(Transform canvas, Egitim egitim)
     {
-        var panel = Widgets.Group(canvas, "SkillInfo", Vector2.Zero, new Vector2(1920f, 1080f));
+        var panel = Widgets.Screen(canvas, "SkillInfo");
         Widgets.Shade(panel.transform);
         Widgets.Window(panel.transform, "Window", Vector2.Zero, new Vector2(980f, 600f), "Three keys");
         Widgets.Text(panel.transform, "Text",
@@ -136,22 +136,25 @@ internal static class TutorialPanels
         return panel.gameObject;
     }
 
-    /// <summary>The table of the six skills; its window (child 0) slides in on "UseSkillTablo" and away on "UseSkillTabloKapat".</summary>
+    /// <summary>
+    /// The table of the six skills; its window (child 0) slides in on "UseSkillTablo" and away on
+    /// "UseSkillTabloKapat". It leaves the display's corner controls uncovered at any window shape.
+    /// </summary>
     private static (GameObject Table, Animator Animator) SkillUseTable(Transform canvas, Egitim egitim)
     {
-        var table = Widgets.Group(canvas, "SkillUseTable", Vector2.Zero, new Vector2(1920f, 1080f));
-        var window = Widgets.Window(table.transform, "Window", Vector2.Zero, new Vector2(1100f, 820f), "Skills").transform;
+        var table = Widgets.Screen(canvas, "SkillUseTable");
+        var window = Widgets.Window(table.transform, "Window", Vector2.Zero, new Vector2(1000f, 720f), "Skills").transform;
         for (var k = 0; k < SkillRows.Length; k++)
         {
-            var y = 220f - k * 95f;
-            Widgets.Box(window, "Row" + k, new Vector2(0f, y), new Vector2(980f, 84f), MenuStyle.Row, 20f).raycastTarget = false;
-            Widgets.Text(window, "Name" + k, SkillRows[k].Name, MenuStyle.BodySize, MenuStyle.Gold, new Vector2(-330f, y), new Vector2(280f, 80f),
+            var y = 200f - k * 80f;
+            Widgets.Box(window, "Row" + k, new Vector2(0f, y), new Vector2(900f, 72f), MenuStyle.Row, 20f).raycastTarget = false;
+            Widgets.Text(window, "Name" + k, SkillRows[k].Name, MenuStyle.BodySize, MenuStyle.Gold, new Vector2(-300f, y), new Vector2(260f, 72f),
                 TextAnchor.MiddleLeft, bold: true);
-            Widgets.Text(window, "Use" + k, SkillRows[k].Use, MenuStyle.SmallSize, MenuStyle.Cream, new Vector2(120f, y), new Vector2(640f, 80f),
+            Widgets.Text(window, "Use" + k, SkillRows[k].Use, MenuStyle.SmallSize, MenuStyle.Cream, new Vector2(130f, y), new Vector2(600f, 72f),
                 TextAnchor.MiddleLeft);
         }
-        Widgets.IconButton(window, "Close", MenuIcons.Check, "Let's go", egitim.SkillBilgiKapat, new Vector2(320f, 100f),
-            new Vector2(0f, -340f), MenuStyle.Green);
+        Widgets.IconButton(window, "Close", MenuIcons.Check, "Let's go", egitim.SkillBilgiKapat, new Vector2(300f, 88f),
+            new Vector2(0f, -292f), MenuStyle.Green);
         window.gameObject.SetActive(false);
 
         var path = window.name;

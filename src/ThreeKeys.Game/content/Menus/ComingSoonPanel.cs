@@ -10,7 +10,7 @@ internal static class ComingSoonPanel
 {
     public static GameObject Build(Transform canvas, BolumAc bolumAc)
     {
-        var panel = Widgets.Group(canvas, "ComingSoon", Vector2.Zero, new Vector2(1920f, 1080f));
+        var panel = Widgets.Screen(canvas, "ComingSoon");
         Widgets.Shade(panel.transform);
         Widgets.Window(panel.transform, "Window", Vector2.Zero, new Vector2(900f, 560f), "Coming soon");
         Widgets.Icon(panel.transform, "Icon", MenuIcons.Key, 120f, new Vector2(0f, 80f));

@@ -26,7 +26,7 @@ internal static class EnergyPanels
     {
         var shade = panel.gameObject.AddComponent<Image>();
         shade.color = MenuStyle.Shade;
-        var restart = ConfirmCard(panel, "RestartConfirm", "Restart level?", "Try this maze again", MenuIcons.Back);
+        var restart = ConfirmCard(panel, "RestartConfirm", "Restart level?", "Try this maze again", MenuIcons.Restart);
         restart.gameObject.SetActive(false);
         var next = ConfirmCard(panel, "NextLevelConfirm", "Next level?", "On to the next maze", MenuIcons.Play);
         next.onClick.Add(bolumAc.SonrakiSeviyeEsit);

@@ -7,8 +7,9 @@ using ThreeKeys.Platform.UI;
 namespace ThreeKeys.Game.Content.Menus;
 
 /// <summary>
-/// The first start's panels in the hub's order: 0 first-character choice, 1 tutorial offer, 2 their backdrop.
-/// The offer lies on the backdrop, so a start that hides the backdrop hides the offer with it.
+/// The first start's panels in the hub's order: 0 first-character choice, 1 tutorial offer, 2 their
+/// backdrop. The choice and the offer are children of the backdrop, so hiding it hides them; the choice
+/// starts shown and the offer hidden, and the backdrop starts hidden until the start-up shows it.
 /// </summary>
 internal static class FirstStartPanels
 {
@@ -18,7 +19,7 @@ internal static class FirstStartPanels
     public static GameObject[] Build(Transform canvas, OyunLevel hub)
     {
         var backdrop = Backdrop(canvas);
-        var choose = ChooseCharacter(canvas, hub);
+        var choose = ChooseCharacter(backdrop.transform, hub);
         var offer = TutorialOffer(backdrop.transform, hub);
         backdrop.SetActive(false);
         offer.SetActive(false);
@@ -32,9 +33,9 @@ internal static class FirstStartPanels
         return backdrop.gameObject;
     }
 
-    private static GameObject ChooseCharacter(Transform canvas, OyunLevel hub)
+    private static GameObject ChooseCharacter(Transform backdrop, OyunLevel hub)
     {
-        var panel = Widgets.Group(canvas, "FirstCharacter", Vector2.Zero, new Vector2(1920f, 1080f));
+        var panel = Widgets.Screen(backdrop, "FirstCharacter");
         Widgets.Window(panel.transform, "Window", new Vector2(0f, -60f), new Vector2(1100f, 720f), "Choose your hero");
         for (var c = 0; c < 2; c++)
         {
@@ -50,9 +51,9 @@ internal static class FirstStartPanels
         return panel.gameObject;
     }
 
-    private static GameObject TutorialOffer(Transform canvas, OyunLevel hub)
+    private static GameObject TutorialOffer(Transform backdrop, OyunLevel hub)
     {
-        var panel = Widgets.Group(canvas, "TutorialOffer", Vector2.Zero, new Vector2(1920f, 1080f));
+        var panel = Widgets.Screen(backdrop, "TutorialOffer");
         Widgets.Window(panel.transform, "Window", new Vector2(0f, -60f), new Vector2(1000f, 600f), "Learn the ropes?");
         Widgets.Text(panel.transform, "Text", "A short practice maze shows you keys, doors, traps and skills.",
             40, MenuStyle.Cream, new Vector2(0f, -30f), new Vector2(820f, 180f));

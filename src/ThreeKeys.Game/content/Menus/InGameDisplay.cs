@@ -19,14 +19,14 @@ internal static class InGameDisplay
         "ClockBar", "CoinDisplay", "IconRow", "Slot13", "FirstPersonShield", "Slot15",
     };
 
-    public static (SettingsControls Pause, Text FrameRate) Build(Transform hud, Settings settings)
+    public static (SettingsControls Pause, Toggle FrameRateSwitch, Text FrameRate) Build(Transform hud, Settings settings)
     {
         foreach (var name in SlotNames) UiBuild.Stretched(hud, name);
         hud.GetChild(14).gameObject.SetActive(false);
-        var pause = PauseSettings.Build(hud, settings);
+        var (pause, frameRateSwitch) = PauseSettings.Build(hud, settings);
         var frameRate = Widgets.Text(hud, "FrameRate", "", MenuStyle.SmallSize, MenuStyle.Muted, new Vector2(-30f, 36f),
             new Vector2(160f, 40f), TextAnchor.MiddleRight, anchor: Anchors.BottomRight);
         frameRate.GetComponent<RectTransform>()!.pivot = new Vector2(1f, 0.5f);
-        return (pause, frameRate);
+        return (pause, frameRateSwitch, frameRate);
     }
 }

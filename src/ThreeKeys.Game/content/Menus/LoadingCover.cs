@@ -19,6 +19,7 @@ internal static class LoadingCover
         var bar = UiBuild.Slider(cover.transform, "Progress", new Vector2(900f, 30f), new Vector2(0f, -210f), 0f, 1f, 0f);
         bar.interactable = false;
         bar.handleRect!.gameObject.SetActive(false);
+        UiLayers.Raise(cover.gameObject, UiLayers.Cover);
         cover.gameObject.SetActive(false);
         loading.loadingScreen = cover.gameObject;
         loading.sld = bar;

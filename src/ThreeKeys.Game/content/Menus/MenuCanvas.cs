@@ -19,7 +19,7 @@ internal static class MenuCanvas
         "MenuNoEnergy", "LevelSelectionCompanion", "InGameNoEnergy",
     };
 
-    public static (MainMenuLabels Main, Text HudFrameRate) Build(World world, OyunLevel hub)
+    public static (MainMenuLabels Main, Text HudFrameRate, Toggle[] FrameRateSwitches) Build(World world, OyunLevel hub)
     {
         var canvas = UiBuild.Canvas(world).transform;
         var menu = hub.Menu;
@@ -35,8 +35,8 @@ internal static class MenuCanvas
         var labels = MainMenuPanel.Build(Panel(MenuLayout.MainMenu), menu);
         IdleRewardPanel.Build(canvas, Panel(MenuLayout.MainMenu), hub);
         MissionsPanel.Build(Panel(MenuLayout.Missions), hub, Panel(MenuLayout.MainMenu));
-        var menuSettings = SettingsPanel.Build(Panel(MenuLayout.SettingsPanel), menu, hub.Settings);
-        var (pauseSettings, hudFrameRate) = InGameDisplay.Build(Panel(MenuLayout.InGame), hub.Settings);
+        var (menuSettings, menuSwitch) = SettingsPanel.Build(Panel(MenuLayout.SettingsPanel), menu, hub.Settings);
+        var (pauseSettings, pauseSwitch, hudFrameRate) = InGameDisplay.Build(Panel(MenuLayout.InGame), hub.Settings);
         SettingsWiring.Wire(hub.Settings, menuSettings, pauseSettings);
         CoinBar(Panel(MenuLayout.CoinBar));
         LevelListPanel.Build(Panel(MenuLayout.LevelSelection), Panel(MenuLayout.LevelSelectionCompanion), menu, hub.BolumAc);
@@ -45,12 +45,16 @@ internal static class MenuCanvas
         EnergyPanels.NoEnergy(Panel(MenuLayout.InGameNoEnergy), hub.BolumAc.EnerjiYokKapat);
         WheelPanel.Build(Panel(MenuLayout.SpinWheel), hub);
         HourlyChest.Build(Panel(MenuLayout.MainMenu), hub);
+        // The in-game confirmations open over the pause pages, the results and the tutorial's hints.
+        UiLayers.Raise(menu.uiObjeler[MenuLayout.EnergyCost], UiLayers.Dialog);
+        UiLayers.Raise(menu.uiObjeler[MenuLayout.InGameNoEnergy], UiLayers.Dialog);
 
         hub.ilkTablolar = FirstStartPanels.Build(canvas, hub);
         hub.BolumAc.comingsoonTablo = ComingSoonPanel.Build(canvas, hub.BolumAc);
+        UiLayers.Raise(hub.BolumAc.comingsoonTablo, UiLayers.Dialog);
         hub.NoInternetConnection = NoInternetNotice.Build(canvas);
         LoadingCover.Build(canvas, hub.LoadingScreen);
-        return (labels, hudFrameRate);
+        return (labels, hudFrameRate, [menuSwitch, pauseSwitch]);
     }
 
     /// <summary>The shops' coin bar: child 0 its icon, child 1 its label.</summary>

@@ -17,6 +17,10 @@ internal sealed record SettingsControls(Slider Effects, Slider Nature, Slider Mu
 internal static class SettingsRows
 {
     public const float Width = 1100f;
+    /// <summary>The foot of a settings window (1240 wide): five slots of buttons, the frame-rate switch last.</summary>
+    public const float FootY = -420f;
+    public const float FootStep = 236f;
+    public static readonly Vector2 FootSize = new(224f, 84f);
     private static readonly Color ViewDimmed = new(0.3f, 0.25f, 0.15f);
     private static readonly float[] RowY = { 270f, 160f, 50f, -60f, -180f, -300f };
 
@@ -71,6 +75,26 @@ internal static class SettingsRows
         Widgets.Text(row.transform, "Label", label, 40, MenuStyle.Cream, new Vector2(-Width * 0.5f + 230f, 0f),
             new Vector2(240f, 90f), TextAnchor.MiddleLeft, bold: true);
         return row.transform;
+    }
+
+    /// <summary>
+    /// The switch for the frame-rate labels: a chip whose check shows while it is on. Placed on the foot
+    /// of a settings window, beside the panel's buttons.
+    /// </summary>
+    public static Toggle FrameRateSwitch(Transform parent, Vector2 position)
+    {
+        var width = FootSize.X;
+        var chip = Widgets.Box(parent, "FrameRateSwitch", position, FootSize, MenuStyle.Option, 20f);
+        var box = Widgets.Box(chip.transform, "Box", new Vector2(-width * 0.5f + 44f, 0f), new Vector2(48f, 48f), MenuStyle.WindowHeader, 12f);
+        box.raycastTarget = false;
+        var check = Widgets.Icon(box.transform, "Check", MenuIcons.Check, 40f, Vector2.Zero, MenuStyle.Gold);
+        var label = Widgets.Text(chip.transform, "Label", "Frame rate", 34, MenuStyle.Cream, new Vector2(30f, 0f), new Vector2(width - 100f, FootSize.Y), bold: true);
+        label.wrap = false;
+        label.bestFit = true;
+        var toggle = chip.gameObject.AddComponent<Toggle>();
+        toggle.graphic = check.gameObject;
+        check.gameObject.SetActive(false);
+        return toggle;
     }
 
     /// <summary>A row with a slider; its range is set here so that limits applied later move nothing.</summary>

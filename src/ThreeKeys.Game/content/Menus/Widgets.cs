@@ -14,6 +14,9 @@ internal static class Widgets
         return UiBuild.Element(parent, name, at, at, position, size);
     }
 
+    /// <summary>A full-window page over its parent (a dialog and its shade), whatever the window's shape.</summary>
+    public static RectTransform Screen(Transform parent, string name) => UiBuild.Stretched(parent, name);
+
     public static Image Shade(Transform parent, string name = "Shade") =>
         UiBuild.Panel(parent, name, Anchors.BottomLeft, Anchors.TopRight, MenuStyle.Shade);
 
@@ -77,7 +80,10 @@ internal static class Widgets
             var textWidth = label.Length == 0 ? 0f : size.X - iconSize - 48f;
             var iconX = label.Length == 0 ? 0f : -size.X * 0.5f + 24f + iconSize * 0.5f;
             Icon(t, "Icon", icon, iconSize, new Vector2(iconX, 0f));
-            Text(t, "Label", label, fontSize, MenuStyle.Cream, new Vector2(iconSize * 0.5f + 12f, 0f), new Vector2(textWidth, size.Y), bold: true);
+            // One line beside the icon: a label too long for its button shrinks rather than breaking up.
+            var text = Text(t, "Label", label, fontSize, MenuStyle.Cream, new Vector2(iconSize * 0.5f + 12f, 0f), new Vector2(textWidth, size.Y), bold: true);
+            text.wrap = false;
+            text.bestFit = true;
         }
         return button;
     }

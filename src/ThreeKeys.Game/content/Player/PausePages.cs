@@ -10,12 +10,11 @@ namespace ThreeKeys.Game.Content.Player;
 
 /// <summary>
 /// The pause pages of the in-game display: page 16 (the pause panel's settings, with resume, restart and
-/// menu beside them) and page 17, which asks before a run is left for the menu. Also the restart button
+/// menu along the foot of its window) and page 17, which asks before a run is left for the menu. Also the restart button
 /// of the energy-cost panel.
 /// </summary>
 internal static class PausePages
 {
-    private const float Column = 800f;
 
     public static void Build(Transform hud, OyunLevel hub)
     {
@@ -23,19 +22,18 @@ internal static class PausePages
         var page = hud.GetChild(HudLayout.PausePage);
         foreach (var close in page.GetComponentsInChildren<Button>(includeInactive: true))
             if (close.gameObject.name == "Close") close.onClick.Add(() => pause.OyunuDurdur(1));
-        SideButton(page, "Resume", MenuIcons.Play, "Resume", 200f, MenuStyle.Green, () => pause.OyunuDurdur(1));
-        SideButton(page, "Restart", MenuIcons.Back, "Restart", 0f, MenuStyle.Orange, () => pause.OyunuDurdur(2));
-        SideButton(page, "Menu", MenuIcons.Exit, "Menu", -200f, MenuStyle.Red, () => pause.OyunuDurdur(4));
+        FootButton(page, "Resume", MenuIcons.Play, "Resume", -2f * SettingsRows.FootStep, MenuStyle.Green, () => pause.OyunuDurdur(1));
+        FootButton(page, "Restart", MenuIcons.Restart, "Restart", -SettingsRows.FootStep, MenuStyle.Orange, () => pause.OyunuDurdur(2));
+        FootButton(page, "Menu", MenuIcons.Exit, "Menu", 0f, MenuStyle.Red, () => pause.OyunuDurdur(4));
         var controls = ControlsSettingsPanel.Build(page, hub);
-        // Under the settings rows, where the menu's settings have their credits and privacy buttons.
-        Widgets.IconButton(page, "Controls", MenuIcons.Key, "Controls", () =>
+        FootButton(page, "Controls", MenuIcons.Key, "Controls", SettingsRows.FootStep, MenuStyle.Blue, () =>
         {
             hub.Settings.PlayClick();
             controls.SetActive(true);
-        }, new Vector2(300f, 84f), new Vector2(0f, -420f), MenuStyle.Blue);
+        });
         controls.transform.SetAsLastSibling();
 
-        var leave = Widgets.Group(hud, "LeavePage", Vector2.Zero, new Vector2(1920f, 1080f));
+        var leave = Widgets.Screen(hud, "LeavePage");
         leave.transform.SetSiblingIndex(HudLayout.SecondPausePage);
         Widgets.Shade(leave.transform);
         Widgets.Window(leave.transform, "Window", Vector2.Zero, new Vector2(860f, 520f), "Leave the level?");
@@ -45,6 +43,7 @@ internal static class PausePages
             new Vector2(-170f, -140f), MenuStyle.Red);
         Widgets.IconButton(leave.transform, "Stay", MenuIcons.Back, "Stay", () => pause.OyunuDurdur(5), new Vector2(300f, 110f),
             new Vector2(170f, -140f), MenuStyle.Green);
+        UiLayers.Raise(leave.gameObject, UiLayers.Dialog);
         leave.gameObject.SetActive(false);
 
         var costPanel = hub.Menu.uiObjeler[MenuLayout.EnergyCost].transform;
@@ -55,6 +54,6 @@ internal static class PausePages
         }
     }
 
-    private static void SideButton(Transform page, string name, Sprite icon, string label, float y, Color colour, Action onClick) =>
-        Widgets.IconButton(page, name, icon, label, onClick, new Vector2(250f, 130f), new Vector2(Column, y), colour);
+    private static void FootButton(Transform page, string name, Sprite icon, string label, float x, Color colour, Action onClick) =>
+        Widgets.IconButton(page, name, icon, label, onClick, SettingsRows.FootSize, new Vector2(x, SettingsRows.FootY), colour);
 }

@@ -99,6 +99,11 @@ internal static class MenuIcons
         .Paint(Line(0.25f, 0.25f, 0.75f, 0.75f, 0.13f), Color.white)
         .Paint(Line(0.75f, 0.25f, 0.25f, 0.75f, 0.13f), Color.white));
 
+    // A ring open at the top right, its upper end an arrowhead turning clockwise.
+    private static readonly Lazy<Sprite> RestartIcon = Icon("restart", p => p
+        .Paint(Minus(Ring(0.5f, 0.54f, 0.36f, 0.23f), Polygon(0.5f, 0.54f, 0.5f, 0f, 1f, 0f, 1f, 0.4f)), Color.white)
+        .Paint(Polygon(0.4f, 0.04f, 0.68f, 0.245f, 0.4f, 0.45f), Color.white));
+
     private static readonly Lazy<Sprite> BackIcon = Icon("back", p => p
         .Paint(Line(0.3f, 0.5f, 0.8f, 0.5f, 0.12f), Color.white)
         .Paint(Polygon(0.12f, 0.5f, 0.44f, 0.22f, 0.44f, 0.78f), Color.white));
@@ -189,6 +194,7 @@ internal static class MenuIcons
     public static Sprite Exit => ExitIcon.Value;
     public static Sprite Close => CloseIcon.Value;
     public static Sprite Back => BackIcon.Value;
+    public static Sprite Restart => RestartIcon.Value;
     public static Sprite Check => CheckIcon.Value;
     public static Sprite Person => PersonIcon.Value;
     public static Sprite Eye => EyeIcon.Value;
