@@ -37,6 +37,7 @@ internal static class Cli
         root.Subcommands.Add(Tools.TutorialShotsCommand.Build());
         root.Subcommands.Add(Tools.ShopShotsCommand.Build());
         root.Subcommands.Add(Tools.AdShotsCommand.Build());
+        root.Subcommands.Add(Tools.CharacterSheetCommand.Build());
         root.Subcommands.Add(Tools.EnemyShotsCommand.Build());
         root.Subcommands.Add(Tools.SaveKillLoopCommand.Build());
         root.Subcommands.Add(Tools.SaveChurnCommand.Build());
