@@ -19,10 +19,13 @@ internal sealed class TrapBench
     {
         World = new World(ServiceSets.ForTests(Path.GetTempPath()));
         World.Time.fixedDeltaTime = Step;
+        // Built while inactive and shown after, as a maze is: the components wake with their values in place.
         Root = World.CreateObject("Cell");
+        Root.SetActive(false);
         Assert.True(TrapFamilies.Registry.TryGet(className, out var model), $"no model for {className}");
         Trap = model(Root);
         Assert.Null(TrapFieldValues.Apply(Root, Trap, Values(className, values)));
+        Root.SetActive(true);
     }
 
     public World World { get; }

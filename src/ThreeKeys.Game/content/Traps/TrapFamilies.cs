@@ -10,6 +10,8 @@ public static class TrapFamilies
     private static TrapRegistry Register(TrapRegistry registry)
     {
         SlidingHazards.Register(registry);
+        SpikeTraps.Register(registry);
+        Platforms.Register(registry);
         return registry;
     }
 }
