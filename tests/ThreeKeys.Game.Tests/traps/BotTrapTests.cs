@@ -19,21 +19,25 @@ public sealed class BotTrapTests
         });
         var run = new BotRun(game.World, 20);
         var traps = game.Hub.tuzakKokleri[20].transform;
-        var movers = new List<(string Trap, Transform Part, Vector3 Start)>();
+        var movers = new List<(string Trap, ThreeKeys.Platform.Physics.BoxCollider Part, Vector3 Start)>();
         var built = new List<string>();
         for (var i = 0; i < traps.childCount; i++)
         {
             var name = traps.GetChild(i).name;
             built.Add(name);
-            // The sliding hazards never rest; spikes and platforms may be back where they began.
-            if (ThreeKeys.Game.Levels.TrapCatalog.Get(name).Family != ThreeKeys.Game.Levels.TrapFamily.Sliding) continue;
+            // Spikes and platforms may be back where they began; the moving hazards never rest.
+            var family = ThreeKeys.Game.Levels.TrapCatalog.Get(name).Family;
+            if (family is ThreeKeys.Game.Levels.TrapFamily.Spikes or ThreeKeys.Game.Levels.TrapFamily.Platforms) continue;
             foreach (var part in traps.GetChild(i).gameObject.GetComponentsInChildren<ThreeKeys.Platform.Physics.BoxCollider>())
-                movers.Add((name, part.transform, part.transform.position));
+                movers.Add((name, part, Centre(part)));
         }
         var placed = ThreeKeys.Game.Levels.LevelLibrary.Load(20).Traps.Select(t => t.Class.Name)
             .Where(ThreeKeys.Game.Content.Traps.TrapFamilies.Registry.Builds);
         Assert.Equal(placed.Distinct().Order(), built.Distinct().Order());
-        Assert.Equal(["AtesDemirHareket", "Tuzak8"], movers.Select(m => m.Trap).Distinct().Order());
+        Assert.Equal(["AsiliBalta", "AtesDemirHareket", "AtesHareketTuzak", "AtesTuzak", "MakaraTuzak", "Tuzak8"],
+            movers.Select(m => m.Trap).Distinct().Order());
+        // The fire jet's flame stands still: it burns and goes out in place.
+        movers.RemoveAll(m => m.Trap == "AtesTuzak");
 
         // The level's enemies may land a blow anywhere; what counts here is a hit taken in a trap's cell.
         var cells = new List<Vector3>();
@@ -52,6 +56,9 @@ public sealed class BotTrapTests
 
         Assert.True(run.Won, $"stopped at {run.Bot.GoalName}");
         Assert.Empty(trapHits);
-        Assert.All(movers, m => Assert.NotEqual(m.Start, m.Part.position));
+        Assert.All(movers, m => Assert.NotEqual(m.Start, Centre(m.Part)));
     }
+
+    /// <summary>Where a harmful volume is: a turning part's volume moves though its object turns in place.</summary>
+    private static Vector3 Centre(ThreeKeys.Platform.Physics.BoxCollider box) => box.transform.TransformPoint(box.center);
 }

@@ -12,6 +12,8 @@ public static class TrapFamilies
         SlidingHazards.Register(registry);
         SpikeTraps.Register(registry);
         Platforms.Register(registry);
+        FireTraps.Register(registry);
+        RotatingHazards.Register(registry);
         return registry;
     }
 }
