@@ -16,12 +16,13 @@ internal static class Cli
     public static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start on the whole screen." };
     public static readonly Option<string?> Size = new("--size") { Description = "Window size, WxH (default 1280x720)." };
     public static readonly Option<string?> TimeService = new("--time-service") { Description = "Host of the world-time service, e.g. https://worldtimeapi.org.", Recursive = true };
+    public static readonly Option<bool> NoAds = new("--no-ads") { Description = "Turn ads off: no videos to watch, no interstitials, no banner.", Recursive = true };
     public static readonly Option<string?> PrivacyPage = WebPage("--privacy-page", "Address of the privacy-policy page.");
     public static readonly Option<string?> StorePage = WebPage("--store-page", "Address of the store page the rate button opens.");
 
     public static RootCommand Build()
     {
-        var root = new RootCommand(HelpText.Build()) { DataDir, Headless, Frames, Offline, TimeService, PrivacyPage, StorePage, Windowed, Fullscreen, Size };
+        var root = new RootCommand(HelpText.Build()) { DataDir, Headless, Frames, Offline, NoAds, TimeService, PrivacyPage, StorePage, Windowed, Fullscreen, Size };
         root.SetAction(result =>
         {
             var options = RunOptions.From(result);
@@ -35,6 +36,8 @@ internal static class Cli
         root.Subcommands.Add(Tools.MenuShotsCommand.Build());
         root.Subcommands.Add(Tools.TutorialShotsCommand.Build());
         root.Subcommands.Add(Tools.ShopShotsCommand.Build());
+        root.Subcommands.Add(Tools.AdShotsCommand.Build());
+        root.Subcommands.Add(Tools.CharacterSheetCommand.Build());
         root.Subcommands.Add(Tools.EnemyShotsCommand.Build());
         root.Subcommands.Add(Tools.SaveKillLoopCommand.Build());
         root.Subcommands.Add(Tools.SaveChurnCommand.Build());

@@ -13,7 +13,12 @@ internal sealed record RunOptions(DataDirectory DataDirectory, bool Headless, bo
     {
         var config = GameConfig.Default;
         if (result.GetValue(Cli.TimeService) is { Length: > 0 } host) config = config with { TimeServiceHost = host };
-        config = config with { PrivacyPolicyUrl = result.GetValue(Cli.PrivacyPage), StorePageUrl = result.GetValue(Cli.StorePage) };
+        config = config with
+        {
+            PrivacyPolicyUrl = result.GetValue(Cli.PrivacyPage),
+            StorePageUrl = result.GetValue(Cli.StorePage),
+            AdsOn = !result.GetValue(Cli.NoAds),
+        };
         return new RunOptions(
             DataDirectory.Resolve(result.GetValue(Cli.DataDir)),
             result.GetValue(Cli.Headless),
@@ -26,6 +31,7 @@ internal sealed record RunOptions(DataDirectory DataDirectory, bool Headless, bo
         Directory.CreateDirectory(DataDirectory.Path);
         IHttpGet http = Offline ? new NoHttp() : new HttpClientGet();
         IReachability reachability = Offline ? new FixedReachability(false) : new NetworkReachability();
-        return ServiceSets.Real(DataDirectory, new ConsoleLog(), reachability, http, quit);
+        IAdsPlatform ads = Config.AdsOn ? new Ads.HouseAds(reachability, new SeededRandom()) : new NoAds();
+        return ServiceSets.Real(DataDirectory, new ConsoleLog(), reachability, http, quit, ads);
     }
 }

@@ -21,6 +21,14 @@ public sealed record GameConfig
     public string PrivacyPage(ISettingsStore store) => Page(PrivacyPolicyUrl, store, PrivacyPageKey, DefaultPrivacyPolicyUrl);
     public string StorePage(ISettingsStore store) => Page(StorePageUrl, store, StorePageKey, DefaultStorePageUrl);
 
+    // Advertising: the network's application id and one ad unit per format; AdsOn false turns ads off
+    // (rewarded offers show as unavailable, interstitials and the banner are skipped).
+    public string AdsApplicationId { get; init; } = "threekeys-desktop";
+    public string RewardedAdUnitId { get; init; } = "house-rewarded";
+    public string InterstitialAdUnitId { get; init; } = "house-interstitial";
+    public string BannerAdUnitId { get; init; } = "house-banner";
+    public bool AdsOn { get; init; } = true;
+
     public string TimeServiceUrl => TimeServiceHost.TrimEnd('/') + TimeServicePath;
 
     public static readonly GameConfig Default = new();

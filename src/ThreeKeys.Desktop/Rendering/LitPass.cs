@@ -160,6 +160,10 @@ internal sealed class LitPass : IDisposable
         var alpha = tint.a * material.GetFloat("Alpha");
         _shader.Set(_p.Tint, new Vector4(tint.r, tint.g, tint.b, alpha));
         _shader.Set(_p.Emission, Rgb(material.GetColor(Material.EmissionColor)));
+        var rim = material.GetColor(Material.RimColor);
+        var rimPower = rim.r + rim.g + rim.b > 0f ? MathF.Max(0.5f, material.GetFloat(Material.RimPower)) : 0f;
+        _shader.Set(_p.Rim, new Vector4(rim.r, rim.g, rim.b, rimPower));
+        _shader.Set(_p.RimPhase, material.GetFloat(Material.RimPhase));
         _shader.Set(_p.Cutoff, material.GetFloat(Material.Cutoff));
         _shader.Set(_p.UvTransform, new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y));
         Rlgl.ActiveTextureSlot(0);

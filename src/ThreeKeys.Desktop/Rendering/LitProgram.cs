@@ -8,7 +8,7 @@ internal sealed class LitProgram : IDisposable
         Shader = new ShaderProgram(ShaderSources.LitVertex, ShaderSources.LitFragment(shadows, lamps, fog, cutout));
         int L(string name) => Shader.Location(name);
         Model = L("uModel"); NormalMatrix = L("uNormalMatrix"); ViewProj = L("uViewProj"); ShadowViewProj = L("uShadowViewProj");
-        UvTransform = L("uUvTransform"); Tint = L("uTint"); Emission = L("uEmission"); Cutoff = L("uCutoff");
+        UvTransform = L("uUvTransform"); Tint = L("uTint"); Emission = L("uEmission"); Rim = L("uRim"); RimPhase = L("uRimPhase"); Cutoff = L("uCutoff");
         ToSun = L("uToSun"); SunColor = L("uSunColor"); Ambient = L("uAmbient"); ShadowStrength = L("uShadowStrength");
         ShadowTexel = L("uShadowTexel"); CameraPos = L("uCameraPos");
         FogColor = L("uFogColor"); FogRange = L("uFogRange");
@@ -26,6 +26,8 @@ internal sealed class LitProgram : IDisposable
     public int UvTransform { get; }
     public int Tint { get; }
     public int Emission { get; }
+    public int Rim { get; }
+    public int RimPhase { get; }
     public int Cutoff { get; }
     public int ToSun { get; }
     public int SunColor { get; }

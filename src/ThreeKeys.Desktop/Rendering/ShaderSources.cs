@@ -37,7 +37,7 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The lit surface, compiled per variant: SHADOWS 0 (none), 1 (hard) or 2 (soft); LAMPS, FOG and
+    /// The lit surface, compiled per variant: SHADOWS 0 (none), 1 (hard: bilinear) or 2 (soft: a wider tent); LAMPS, FOG and
     /// CUTOUT 0 or 1. Without CUTOUT nothing is discarded, so hidden pixels fail the depth test before shading.
     /// </summary>
     public static string LitFragment(int shadows, bool lamps, bool fog, bool cutout) => LitFragmentBody.Replace("#version 330",
@@ -55,6 +55,8 @@ internal static class ShaderSources
         uniform sampler2D uShadowMap;
         uniform vec4 uTint;
         uniform vec3 uEmission;
+        uniform vec4 uRim;
+        uniform float uRimPhase;
         uniform float uCutoff;
         uniform vec3 uSunColor;
         uniform vec3 uAmbient;
@@ -71,17 +73,34 @@ internal static class ShaderSources
         uniform float uLightCos[4];
         out vec4 finalColor;
 
+        // Lit (1) or in shadow (0) at the centre of the map's texel (i, j).
+        float shadowTap(vec2 texel, float depth) {
+            return depth > texture(uShadowMap, (texel + 0.5) * uShadowTexel).r ? 0.0 : 1.0;
+        }
+
+        // Percentage-closer filtering: the texels' answers are blended by where the pixel falls between
+        // them, so a shadow's edge is a ramp instead of a staircase of texels.
         float sunVisibility(float ndl) {
             vec3 p = vShadow;
-            float bias = max(0.0025 * (1.0 - ndl), 0.0008);
+            float depth = p.z - max(0.0025 * (1.0 - ndl), 0.0008);
+            vec2 s = p.xy / uShadowTexel - 0.5;
         #if SHADOWS == 2
+            // A tent three texels wide: two bilinear lookups half a texel either side, on each axis.
+            vec2 b = floor(s + 0.5);
+            vec2 f = s - b;
+            vec3 wx = vec3(0.5 - f.x, 1.0, 0.5 + f.x) * 0.5;
+            vec3 wy = vec3(0.5 - f.y, 1.0, 0.5 + f.y) * 0.5;
             float lit = 0.0;
-            for (int x = -1; x <= 1; x += 2)
-                for (int y = -1; y <= 1; y += 2)
-                    lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * 0.5 * uShadowTexel).r ? 0.0 : 1.0;
-            lit *= 0.25;
+            for (int y = -1; y <= 1; y++) {
+                float row = wx.x * shadowTap(b + vec2(-1.0, y), depth) + wx.y * shadowTap(b + vec2(0.0, y), depth)
+                    + wx.z * shadowTap(b + vec2(1.0, y), depth);
+                lit += row * (y < 0 ? wy.x : y == 0 ? wy.y : wy.z);
+            }
         #else
-            float lit = p.z - bias > texture(uShadowMap, p.xy).r ? 0.0 : 1.0;
+            vec2 b = floor(s);
+            vec2 f = s - b;
+            float lit = mix(mix(shadowTap(b, depth), shadowTap(b + vec2(1.0, 0.0), depth), f.x),
+                            mix(shadowTap(b + vec2(0.0, 1.0), depth), shadowTap(b + vec2(1.0, 1.0), depth), f.x), f.y);
         #endif
             bool outside = p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0;
             return outside ? 1.0 : mix(1.0, lit, uShadowStrength);
@@ -110,6 +129,13 @@ internal static class ShaderSources
             }
         #endif
             vec3 color = albedo.rgb * light + uEmission;
+            if (uRim.a > 0.0) {
+                // Brighter and more opaque where the surface turns edge-on, with soft bands drifting across.
+                float facing = abs(dot(normalize(vNormal), normalize(uCameraPos - vWorld)));
+                float rim = pow(1.0 - facing, uRim.a) * (0.8 + 0.2 * sin(vWorld.y * 5.0 + vWorld.x * 2.0 + uRimPhase));
+                color += uRim.rgb * rim;
+                albedo.a = clamp(albedo.a + rim * (1.0 - albedo.a), 0.0, 1.0);
+            }
         #if FOG
             float f = clamp((uFogRange.y - length(vWorld - uCameraPos)) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0);
             color = mix(uFogColor, color, f);

@@ -33,8 +33,18 @@ internal static class LevelPreview
             // From the cell before it along its corridor, a little above the eye, looking down at it.
             var at = data.CellCentre(trap.Cell);
             var back = trap.Facing.Rotation().Rotate(Vector3.UnitZ);
-            eye.transform.position = at - back * (data.CellSize * 1.05f) + new Vector3(2.5f, EyeHeight + 2.5f, 0f);
-            eye.transform.LookAt(at + new Vector3(0f, 1.5f, 0f));
+            if (trap.Class.Mounting == TrapMounting.Wall)
+            {
+                // A wall trap faces out of its wall: seen from across the corridor, a little to one side.
+                var along = new Vector3(back.Z, 0f, -back.X);
+                eye.transform.position = at + back * (data.CellSize * 0.4f) + along * (data.CellSize * 0.45f) + new Vector3(0f, EyeHeight, 0f);
+                eye.transform.LookAt(at - back * (data.CellSize * 0.45f) + new Vector3(0f, 2.5f, 0f));
+            }
+            else
+            {
+                eye.transform.position = at - back * (data.CellSize * 1.05f) + new Vector3(2.5f, EyeHeight + 2.5f, 0f);
+                eye.transform.LookAt(at + new Vector3(0f, 1.5f, 0f));
+            }
         }
         else if (view == "player")
         {

@@ -23,10 +23,12 @@ internal static class RunShotsCommand
         var size = new Option<string?>("--size") { Description = "Picture size, WxH (default 1280x720)." };
         var firstPerson = new Option<bool>("--first-person") { Description = "Play in the first-person view." };
         var torch = new Option<bool>("--torch") { Description = "Light the torch first." };
+        var shield = new Option<bool>("--shield") { Description = "Raise the shield first." };
         var atTraps = new Option<bool>("--at-traps") { Description = "Save pictures only while the bot is getting past a trap." };
         var device = new Option<InputDevice>("--device") { Description = "The device the player holds: KeyboardMouse, Gamepad or Touch.", DefaultValueFactory = _ => InputDevice.KeyboardMouse };
+        var ride = new Option<string?>("--ride") { Description = "Stand on the first platform of this trap class instead of playing, and ride it." };
         var command = new Command("screenshot-run", "Play a level with the automatic player and save pictures along the way.")
-            { level, output, seconds, every, size, firstPerson, torch, atTraps, device };
+            { level, output, seconds, every, size, firstPerson, torch, shield, atTraps, device, ride };
         var scenery = new SceneryOptions();
         scenery.AddTo(command);
         command.SetAction(result =>
@@ -37,14 +39,14 @@ internal static class RunShotsCommand
                 return 2;
             }
             return Run(Math.Clamp(result.GetValue(level), 0, MazeLayout.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
-                Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(atTraps),
-                result.GetValue(device), scenery.From(result));
+                Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(shield), result.GetValue(atTraps),
+                result.GetValue(device), scenery.From(result), result.GetValue(ride));
         });
         return command;
     }
 
-    private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool atTraps,
-        InputDevice device, (int? Landscape, int? Weather) scenery)
+    private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool shield, bool atTraps,
+        InputDevice device, (int? Landscape, int? Weather) scenery, string? ride)
     {
         Directory.CreateDirectory(folder);
         var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
@@ -54,13 +56,15 @@ internal static class RunShotsCommand
         var run = new BotRun(world, level);
         if (firstPerson) run.Hub.Settings.Fps();
         if (torch) run.Hub.MyPlayer.FlasLight();
+        if (shield) run.Hub.Skills.Skiller(Game.Skill.SkillLayout.Shield);
+        if (ride is not null && !StandOn(run, level, ride)) return 2;
         using var renderer = new SceneRenderer();
         var frames = (int)MathF.Ceiling(seconds / BotRun.FrameTime);
         var saved = 0;
         // Pictures go on after the win, so the finish camera and the results are seen too.
         for (var i = 0; i < frames; i++)
         {
-            run.Bot.Drive(BotRun.FrameTime);
+            if (ride is null) run.Bot.Drive(BotRun.FrameTime);
             world.Input.NoteDevice(device);
             FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);
             if (i % every == every - 1 && (!atTraps || run.Bot.AtTrap)) ScreenCapture.Save(Path.Combine(folder, $"run-{saved++:000}.png"));
@@ -70,5 +74,26 @@ internal static class RunShotsCommand
         Console.WriteLine($"Saved {saved} pictures of level {level} in {folder} (the bot was heading for {run.Bot.GoalName})");
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return 0;
+    }
+
+    /// <summary>Puts the character on the deck of the level's first trap of the class, a little off its middle.</summary>
+    private static bool StandOn(BotRun run, int level, string trapClass)
+    {
+        var root = run.Hub.tuzakKokleri[level].transform;
+        for (var i = 0; i < root.childCount; i++)
+        {
+            var trap = root.GetChild(i);
+            if (trap.name != trapClass) continue;
+            var deck = trap;
+            foreach (var part in trap.gameObject.GetComponentsInChildren<ThreeKeys.Platform.Transform>())
+                if (part.CompareTag("platform")) { deck = part; break; }
+            var player = run.Hub.MyPlayer;
+            player.controller.enabled = false;
+            player.transform.position = deck.TransformPoint(new System.Numerics.Vector3(0f, 0.4f, 1.5f));
+            player.controller.enabled = true;
+            return true;
+        }
+        Console.Error.WriteLine($"Level {level} has no trap '{trapClass}'.");
+        return false;
     }
 }

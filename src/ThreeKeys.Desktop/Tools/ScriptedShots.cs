@@ -15,11 +15,13 @@ internal static class ScriptedShots
 {
     private const float FrameTime = 1f / 30f;
 
-    public static int Run(string folder, IReadOnlyList<ShotStep> walk, (int? Landscape, int? Weather) scenery = default)
+    /// <summary>Services default to the test doubles; <paramref name="beforeFrame"/> runs before every frame with its length.</summary>
+    public static int Run(string folder, IReadOnlyList<ShotStep> walk, (int? Landscape, int? Weather) scenery = default,
+        Func<string, Platform.WorldServices>? services = null, Action<float>? beforeFrame = null)
     {
         var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
         using var window = GameWindow.Open(WindowSize.Default, fullscreen: false, resizable: false);
-        var world = GameWorld.Create(ServiceSets.ForTests(dataDir));
+        var world = GameWorld.Create(services?.Invoke(dataDir) ?? ServiceSets.ForTests(dataDir));
         var hub = world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
         SceneryOptions.Apply(hub, scenery);
         using var renderer = new SceneRenderer();
@@ -28,6 +30,7 @@ internal static class ScriptedShots
             step(hub);
             for (var i = 0; i < frames; i++)
             {
+                beforeFrame?.Invoke(FrameTime);
                 FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false);
                 if (i == frames - 1) ScreenCapture.Save(Path.Combine(folder, name + ".png"));
                 Raylib.EndDrawing();

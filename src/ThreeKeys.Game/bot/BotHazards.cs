@@ -63,14 +63,31 @@ internal sealed class BotHazards
         private bool _seen;
         private bool _moved;
         private readonly int[] _turns = new int[3];
+        // A part whose volume switches on and off (spikes): when it went off, the shortest time it stayed off, and
+        // where it was while on. Seen once off and on again, it is expected back that long after it went off.
+        private bool _wasOn;
+        private float _now;
+        private float _offSince = float.NaN;
+        private float _shortestOff = float.PositiveInfinity;
+        private Vector3 _onCentre;
+        private Vector3 _onExtent;
 
         public Vector3 Centre => _last;
-        public bool Live => _seen && box.enabled && box.gameObject.activeInHierarchy;
+        public bool Live => _seen && box.gameObject.activeInHierarchy && (box.enabled || float.IsFinite(_shortestOff));
 
         public void Observe(float gameTime)
         {
             if (!box.gameObject.activeInHierarchy) return;
+            _now = gameTime;
+            var on = box.enabled;
+            if (_seen && on != _wasOn)
+            {
+                if (!on) _offSince = gameTime;
+                else if (!float.IsNaN(_offSince)) _shortestOff = MathF.Min(_shortestOff, gameTime - _offSince);
+            }
+            _wasOn = on;
             var (centre, extent) = WorldBox(box);
+            if (on) (_onCentre, _onExtent) = (centre, extent);
             _extent = extent;
             _last = centre;
             if (!_seen)
@@ -113,6 +130,12 @@ internal sealed class BotHazards
         /// <summary>The box the part may be in at some moment up to <paramref name="seconds"/> from now.</summary>
         public (Vector3 Min, Vector3 Max) Reach(float seconds)
         {
+            if (!box.enabled)
+            {
+                // Off now: harmless unless it may be back on within the time asked about (with a margin).
+                if (_now - _offSince + seconds < _shortestOff * 0.85f - 0.1f) return (Vector3.Zero, -Vector3.One);
+                return (_onCentre - _onExtent, _onCentre + _onExtent);
+            }
             if (!_moved)
             {
                 var unknown = new Vector3(UnknownReach);

@@ -26,6 +26,8 @@ public sealed class BotTrapCrossing
     private const float SampleStep = 0.04f;
     private const float ShieldAfter = 8f;
     private const float GiveUpAfter = 16f;
+    /// <summary>A crossing that gets no nearer its next point for this long (held on a corner, say) is dropped for the plain way.</summary>
+    private const float StuckAfter = 2.5f;
 
     private readonly LevelData _level;
     private readonly Vector3 _origin;
@@ -43,6 +45,8 @@ public sealed class BotTrapCrossing
     private bool _going;
     private float _waited;
     private bool _shieldAsked;
+    private float _closest = float.MaxValue;
+    private float _stuck;
     private bool _backedOff;
     private Vector3 _inward;
 
@@ -120,9 +124,20 @@ public sealed class BotTrapCrossing
             }
         }
 
-        while (_next < _crossing.Count - 1 && Flat(_crossing[_next] - here).Length() < Reached) _next++;
+        while (_next < _crossing.Count - 1 && Flat(_crossing[_next] - here).Length() < Reached)
+        {
+            _next++;
+            _closest = float.MaxValue;
+        }
         var end = _crossing[^1];
-        if (Flat(end - here).Length() < Reached * 1.5f || Flat(end - here).Length() > StandOff * 4f)
+        var left = Flat(_crossing[_next] - here).Length();
+        if (left < _closest - 0.3f)
+        {
+            _closest = left;
+            _stuck = 0f;
+        }
+        else _stuck += frameTime;
+        if (Flat(end - here).Length() < Reached * 1.5f || Flat(end - here).Length() > StandOff * 4f || _stuck > StuckAfter)
         {
             _passed = _cell;
             Reset();
@@ -140,6 +155,8 @@ public sealed class BotTrapCrossing
         _next = 0;
         _going = false;
         _waited = 0f;
+        _closest = float.MaxValue;
+        _stuck = 0f;
         _shieldAsked = false;
         _backedOff = false;
     }

@@ -32,6 +32,8 @@ public sealed class LevelBot
     private Vector3 _lastProgressPoint;
     private float _sinceProgress;
     private bool _jumpHeld;
+    /// <summary>Health at the last frame: a blow taken while waiting at a trap sends the bot on through it.</summary>
+    private int _health = int.MaxValue;
 
     public LevelBot(OyunLevel hub, BotRoute route, BotTrapCrossing? traps = null)
     {
@@ -104,7 +106,9 @@ public sealed class LevelBot
     /// <summary>Lets the trap crossing steer; true when the bot stands and waits this frame.</summary>
     private bool PastTraps(Vector3 here, Vector3 goal, float frameTime, ref Vector3 toward)
     {
-        var wait = _traps!.Steer(here, _corners, _corner, frameTime, _hub.kalkanAktif, ref toward);
+        var hurt = _health != int.MaxValue && _hub.Hp.hpMiktar < _health;
+        _health = _hub.Hp.hpMiktar;
+        var wait = _traps!.Steer(here, _corners, _corner, frameTime, _hub.kalkanAktif || hurt, ref toward);
         if (_traps.WantsShield && _hub.so.skillAdet[SkillLayout.Shield] > 0) _hub.Skills.Skiller(SkillLayout.Shield);
         if (_traps.Finished)
         {

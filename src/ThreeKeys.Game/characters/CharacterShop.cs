@@ -61,11 +61,12 @@ public static class CharacterShop
 
     public static string Name(OyunLevel hub, int id) => id >= 0 && id < hub.karakterIsim.Length ? hub.karakterIsim[id] : "";
 
-    /// <summary>Puts a character's skin texture on every renderer of a model.</summary>
+    /// <summary>Puts a character's skin texture on every renderer of a model and dresses it in that character's outfit.</summary>
     public static void ApplySkin(OyunLevel hub, MeshRenderer[] renderers, int id)
     {
         if (id < 0 || id >= hub.CharacterSkin.Length) return;
         var skin = hub.CharacterSkin[id];
         foreach (var renderer in renderers) renderer.sharedMaterial?.SetTexture(Material.BaseMap, skin);
+        if (renderers.Length > 0) renderers[0].GetComponentInParent<WornOutfit>()?.Wear(id);
     }
 }

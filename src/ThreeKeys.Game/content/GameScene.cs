@@ -40,6 +40,7 @@ public static class GameScene
         LevelFlow.LevelFlowScene.Build(world, hub, Mazes.LevelTables.Load());
         Enemies.EnemiesScene.Build(world, hub, Mazes.LevelTables.Load());
         Scenery.SceneryScene.Build(world, hub);
+        Ads.AdsScene.Build(hubObject, hub, config);
 
         hubObject.SetActive(true);
     }

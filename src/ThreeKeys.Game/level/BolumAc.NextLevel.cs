@@ -63,6 +63,8 @@ public sealed partial class BolumAc
         StartCoroutine(EnerjiSonrakiSeviye());
         if (ChildPath.Find(Panels[MenuLayout.EnergyCost].transform, [NextLevelConfirm])?.GetComponent<Button>() is { } confirm)
             confirm.interactable = false;
+        OyunLevel.OrtakReklam.BannerReklamTemizle();
+        OyunLevel.OdulluReklam.OdulluReklamiTemizle();
     }
 
     /// <summary>Stores the request and reloads the game behind the loading cover.</summary>
@@ -79,6 +81,7 @@ public sealed partial class BolumAc
         var cost = Panels[MenuLayout.EnergyCost].transform;
         ChildPath.Find(cost, [NextLevelConfirm])?.GetComponent<Animator>()?.SetTrigger("EnerjiButon");
         ChildPath.Find(cost, [CostEnergyDisplay])?.GetComponent<Animator>()?.SetTrigger("EnerjiUi");
+        if (!OyunLevel.OdulluReklam.OdulAlindiGecisliReklamKapali) OyunLevel.GecisliReklam.InterstitialAdCall();
         OyunLevel.GecisliReklamAdet = 0;
         PlayerPrefs.SetInt(PrefKeys.GecisliReklamKayit, 0);
         OyunLevel.GecisliRestartMainMenu = 0;

@@ -25,6 +25,7 @@ public sealed partial class GamePauseScript
         StartCoroutine(Restart());
         if (ChildPath.Find(Menu.uiObjeler[MenuLayout.EnergyCost].transform, [RestartConfirm])?.GetComponent<Button>() is { } confirm)
             confirm.interactable = false;
+        ClearAds();
     }
 
     private IEnumerator Restart()
@@ -42,8 +43,14 @@ public sealed partial class GamePauseScript
     private void BackToMenu()
     {
         SceneManager.LoadScene(GameWorld.SceneName);
+        ClearAds();
         if (OyunLevel.YildizAdet <= 2) CountExit();
-        else if (OyunLevel.seviyeyeEsit != 0) ResetExitCounters();
+        else if (OyunLevel.seviyeyeEsit != 0)
+        {
+            ResetExitCounters();
+            if (!OyunLevel.OdulluReklam.OdulAlindiGecisliReklamKapali) OyunLevel.GecisliReklam.InterstitialAdCall();
+            else OyunLevel.GecisliReklam.GecisliReklamTemizle();
+        }
         OyunLevel.LoadingScreen.ScreenLoading(OyunLevel.LoadingScreen.loadingAktif);
     }
 
@@ -51,7 +58,20 @@ public sealed partial class GamePauseScript
     {
         OyunLevel.GecisliRestartMainMenu += 1;
         PlayerPrefs.SetInt(PrefKeys.GecisliRestartMainMenu, OyunLevel.GecisliRestartMainMenu);
-        if (OyunLevel.GecisliRestartMainMenu >= ExitsPerInterstitial) ResetExitCounters();
+        if (OyunLevel.GecisliRestartMainMenu >= ExitsPerInterstitial)
+        {
+            OyunLevel.GecisliReklam.InterstitialAdCall();
+            ResetExitCounters();
+        }
+        // Not this exit's turn: the loaded interstitial goes with the scene.
+        else OyunLevel.GecisliReklam.GecisliReklamTemizle();
+    }
+
+    /// <summary>The banner and the rewarded ad live for one scene; they go before it is loaded again.</summary>
+    private void ClearAds()
+    {
+        OyunLevel.OrtakReklam.BannerReklamTemizle();
+        OyunLevel.OdulluReklam.OdulluReklamiTemizle();
     }
 
     private void ResetExitCounters()

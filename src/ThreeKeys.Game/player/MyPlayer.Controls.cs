@@ -1,4 +1,5 @@
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Rendering;
 using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Game.Player;
@@ -71,6 +72,9 @@ public sealed partial class MyPlayer
         if (TorchIcon() is { } icon) icon.color = lit ? TorchOnTint : TorchOffTint;
         if (lit)
         {
+            // Both torches take the weather's strength: a change of view swaps the lit one.
+            SetTorchLight(mesale);
+            SetTorchLight(fpsMesale);
             if (Settings.tps == 1) mesale?.SetActive(true);
             else if (Settings.fps == 1) fpsMesale?.SetActive(true);
             if (TorchSource() is { } sound) sound.Play();
@@ -85,6 +89,11 @@ public sealed partial class MyPlayer
         flasLight = lit ? 1 : 0;
         Body?.SetBool("Zipla", false);
         Body?.SetBool("TorchJump", false);
+    }
+
+    private void SetTorchLight(GameObject? torch)
+    {
+        if (torch?.GetComponentInChildren<Light>(includeInactive: true) is { } flame) flame.intensity = OyunLevel.SecilenHavaDurumu.TorchLight;
     }
 
     /// <summary>The hint skill's guide arrow, made where the character stands.</summary>

@@ -42,6 +42,8 @@ public sealed partial class SecilenHavaDurumu : Component
     public float[] adaSisMesafeSon = Array.Empty<float>();
     public Color[] adaAmbiyansRenk = Array.Empty<Color>();
     public Color[] denizRenk = Array.Empty<Color>();
+    /// <summary>Intensity of the torch's light per weather.</summary>
+    public float[] mesaleIsik = Array.Empty<float>();
 
     /// <summary>Snow of the game and of the menu.</summary>
     public ParticleSystem? ps;
@@ -61,6 +63,10 @@ public sealed partial class SecilenHavaDurumu : Component
     public int randomColSesi;
 
     private SaveObject so => OyunLevel.so;
+
+    /// <summary>How strongly the torch lights in the stored weather.</summary>
+    public float TorchLight => Weather < mesaleIsik.Length ? mesaleIsik[Weather] : 1f;
+
     private int Weather => Math.Clamp(so.havaDurumuId, 0, WeatherCount - 1);
 
     /// <summary>Weather button n: stores it, marks its card, applies it with the landscape's look and ambience.</summary>

@@ -15,6 +15,8 @@ public static class TrapFieldValues
     {
         foreach (var (name, value) in values)
         {
+            // The trap a follower names is another built trap: the builder points it there once all are built.
+            if (name == TrapCatalog.FollowedTrap) continue;
             object target = trap;
             var fieldName = name;
             var dot = name.IndexOf('.');
@@ -32,6 +34,15 @@ public static class TrapFieldValues
             field.SetValue(target, converted);
         }
         return null;
+    }
+
+    /// <summary>Points a follower's field naming the trap it follows at that trap's moving object; false if it has no such field.</summary>
+    public static bool Follow(Component follower, GameObject followed)
+    {
+        var field = follower.GetType().GetField(TrapCatalog.FollowedTrap, BindingFlags.Public | BindingFlags.Instance);
+        if (field is null || field.FieldType != typeof(GameObject)) return false;
+        field.SetValue(follower, followed);
+        return true;
     }
 
     private static Component? FindPart(GameObject model, string typeName)

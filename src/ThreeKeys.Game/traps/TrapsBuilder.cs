@@ -13,6 +13,8 @@ public sealed class TrapsBuilder(TrapRegistry registry, ILog log)
 {
     public const string RootTag = "tuzaklar";
     public const string RootName = "Tuzaklar";
+    /// <summary>The tag of a trap's object standing over a pit rather than on floor: a platform there may sink with its rider.</summary>
+    public const string OverPitTag = "cukurustu";
 
     private readonly Dictionary<string, int> _waiting = new(StringComparer.Ordinal);
 
@@ -23,8 +25,11 @@ public sealed class TrapsBuilder(TrapRegistry registry, ILog log)
         root.tag = RootTag;
         var file = LevelFile.FileName(level.Number);
         foreach (var broken in level.TrapProblems) log.Warning($"{broken}; trap skipped");
-        foreach (var placement in level.Traps)
+        var built = new Component?[level.Traps.Count];
+        var followers = new List<(Component Follower, GameObject Trap, int Own, int Followed, string Where)>();
+        for (var index = 0; index < level.Traps.Count; index++)
         {
+            var placement = level.Traps[index];
             var where = $"{file}:{placement.Line}: {placement.Class.Name} at {placement.Cell}";
             if (TrapGround.Problem(level, placement) is { } misplaced)
             {
@@ -39,11 +44,26 @@ public sealed class TrapsBuilder(TrapRegistry registry, ILog log)
             var trap = maze.World.CreateObject(placement.Class.Name, root.transform);
             trap.transform.localPosition = level.CellCentre(placement.Cell);
             trap.transform.localRotation = placement.Facing.Rotation();
-            if (TrapFieldValues.Apply(trap, model(trap), placement.Values) is { } refused)
+            if (level[placement.Cell] == Tile.Pit) trap.tag = OverPitTag;
+            var component = model(trap);
+            var follows = placement.Values.ContainsKey(TrapCatalog.FollowedTrap);
+            if (TrapFieldValues.Apply(trap, component, placement.Values) is { } refused)
             {
                 log.Warning($"{where}: {refused}; trap skipped");
                 maze.World.DestroyImmediate(trap);
+                continue;
             }
+            built[index] = component;
+            if (follows) followers.Add((component, trap, index, placement[TrapCatalog.FollowedTrap].Int, where));
+        }
+        // A follower is given the moving part of the trap it names once every trap is built, whatever the order of the lines.
+        foreach (var (follower, trap, own, followed, where) in followers)
+        {
+            if (followed != own && followed >= 0 && followed < built.Length && built[followed] is { } target
+                && TrapFieldValues.Follow(follower, target.gameObject))
+                continue;
+            log.Warning($"{where}: '{TrapCatalog.FollowedTrap}={followed}' names no other trap built in this maze; trap skipped");
+            maze.World.DestroyImmediate(trap);
         }
         return root;
     }

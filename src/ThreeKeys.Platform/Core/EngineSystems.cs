@@ -17,6 +17,8 @@ internal static class EngineSystems
     {
         // Frame start: pointers are routed to the interface before any Start or Update sees them.
         world.AddSystem(new UiSystem());
+        // Also at frame start: the ads network's events reach the game on the main thread.
+        world.AddSystem(new Services.AdsDispatch());
         // Fixed steps: the physics step and its contact messages, after the components' FixedUpdate.
         world.AddSystem(new PhysicsWorld());
         // After Update, invokes and coroutines: animators first, with their events, so that what they

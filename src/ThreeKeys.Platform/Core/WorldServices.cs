@@ -14,4 +14,6 @@ public sealed class WorldServices
     public required IUrlOpener UrlOpener { get; init; }
     public required IApplicationQuit Quit { get; init; }
     public required IHttpGet Http { get; init; }
+    /// <summary>The advertising network; none unless a host gives one.</summary>
+    public IAdsPlatform Ads { get; init; } = new NoAds();
 }

@@ -8,7 +8,8 @@ public static class ServiceSets
     public const string SettingsFileName = "settings.json";
 
     /// <summary>The real clock, files in the data directory, the system browser.</summary>
-    public static WorldServices Real(DataDirectory dataDirectory, ILog log, IReachability reachability, IHttpGet http, IApplicationQuit quit) => new()
+    public static WorldServices Real(DataDirectory dataDirectory, ILog log, IReachability reachability, IHttpGet http, IApplicationQuit quit,
+        IAdsPlatform? ads = null) => new()
     {
         Clock = new SystemClock(),
         Random = new SeededRandom(),
@@ -19,11 +20,12 @@ public static class ServiceSets
         UrlOpener = new SystemUrlOpener(),
         Quit = quit,
         Http = http,
+        Ads = ads ?? new NoAds(),
     };
 
-    /// <summary>Doubles: a fake clock, a seeded random, settings in memory unless a file store is asked for, no network.</summary>
+    /// <summary>Doubles: a fake clock, a seeded random, settings in memory unless a file store is asked for, no network, scripted ads.</summary>
     public static WorldServices ForTests(string dataDirectory, DateTime? utcNow = null, int seed = 1, bool online = false,
-        IHttpGet? http = null, ISettingsStore? settings = null, ILog? log = null)
+        IHttpGet? http = null, ISettingsStore? settings = null, ILog? log = null, IAdsPlatform? ads = null)
     {
         var memoryLog = log ?? new MemoryLog();
         return new WorldServices
@@ -37,6 +39,7 @@ public static class ServiceSets
             UrlOpener = new RecordingUrlOpener(),
             Quit = new QuitFlag(),
             Http = http ?? new NoHttp(),
+            Ads = ads ?? new ScriptedAds(),
         };
     }
 }

@@ -7,6 +7,8 @@ namespace ThreeKeys.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    /// <summary>A body's contacts copied out: its set has no enumerator of its own, and one through the interface is made anew each time.</summary>
+    private Arbiter[] _arbiters = new Arbiter[16];
 
     /// <summary>Every trigger overlap that involves a moving collider (rigidbody part or character controller).</summary>
     private void FindTriggerPairs()
@@ -38,14 +40,21 @@ public sealed partial class PhysicsWorld
         {
             var body = _bodies[i].Body!;
             if (body.MotionType != MotionType.Dynamic) continue;
-            foreach (var arbiter in body.Contacts)
+            var contacts = body.Contacts;
+            var count = contacts.Count;
+            if (count == 0) continue;
+            if (_arbiters.Length < count) _arbiters = new Arbiter[Math.Max(count, _arbiters.Length * 2)];
+            contacts.CopyTo(_arbiters, 0);
+            for (var k = 0; k < count; k++)
             {
+                var arbiter = _arbiters[k];
                 ref var data = ref arbiter.Handle.Data;
                 if (data.UsageMask == 0) continue;
                 var a = Owner(arbiter.Body1, data.Key.Key1);
                 var b = Owner(arbiter.Body2, data.Key.Key2);
                 if (a is not null && b is not null) _collisions.Add(a, b);
             }
+            Array.Clear(_arbiters, 0, count);
         }
     }
 

@@ -8,7 +8,7 @@ namespace ThreeKeys.Platform.Rendering;
 /// main texture "_BaseMap" (also "_MainTex"). Properties the renderer reads: "_Cull" (0 both sides,
 /// 1 front faces culled, 2 back faces culled; default 2), "_Cutoff" (alpha below it is not drawn;
 /// default 0), "Alpha" (opacity multiplier), "Renk" (a tint that replaces the main colour),
-/// "_EmissionColor", and for the sky "_TopColor", "_MidColor", "_ZenitBlendPower".
+/// "_EmissionColor", "_RimColor", "_RimPower", "_RimPhase", and for the sky "_TopColor", "_MidColor", "_ZenitBlendPower".
 /// </summary>
 public sealed class Material
 {
@@ -20,6 +20,11 @@ public sealed class Material
     public const string SkyTopColor = "_TopColor";
     public const string SkyMidColor = "_MidColor";
     public const string SkyBlendPower = "_ZenitBlendPower";
+    /// <summary>A fresnel glow where the surface turns away from the view (a force field's rim); black: none.</summary>
+    public const string RimColor = "_RimColor";
+    /// <summary>How tight the rim is (higher: thinner); with it "_RimPhase", the place of bands drifting over the rim.</summary>
+    public const string RimPower = "_RimPower";
+    public const string RimPhase = "_RimPhase";
     /// <summary>Above 0: the mesh belongs to the sky (sun, moon, clouds), drawn unlit and unfogged behind the scene.</summary>
     public const string SkyObject = "_SkyObject";
 

@@ -7,6 +7,18 @@ public interface IRandom
     float Range(float minInclusive, float maxInclusive);
     /// <summary>A float in [0, 1].</summary>
     float Value { get; }
+    /// <summary>A direction of length 1, every direction as likely as any other, drawn with two float ranges.</summary>
+    System.Numerics.Vector3 OnUnitSphere
+    {
+        get
+        {
+            // Uniform height and angle round the axis: equal areas of the sphere are equally likely (Archimedes).
+            var z = Range(-1f, 1f);
+            var (sin, cos) = MathF.SinCos(Range(0f, MathF.Tau));
+            var ring = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
+            return new System.Numerics.Vector3(ring * cos, ring * sin, z);
+        }
+    }
 }
 
 public sealed class SeededRandom : IRandom

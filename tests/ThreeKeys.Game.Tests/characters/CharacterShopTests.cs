@@ -129,10 +129,12 @@ public class CharacterShopTests
         Assert.Equal([false, true, false, false], Controls(hub));
         Assert.Same(hub.CharacterSkin[4], Skin(hub.CharacterRenderer));
         Assert.Same(hub.CharacterSkin[0], Skin(hub.CharacterRendererGame));
+        Assert.Equal((4, 0), (Worn(hub.CharacterRenderer), Worn(hub.CharacterRendererGame)));
 
         View(hub).GetComponent<KullanKarakter>()!.KarakterKullan1();
         Assert.Same(hub.CharacterSkin[4], Skin(hub.CharacterRenderer));
         Assert.Same(hub.CharacterSkin[4], Skin(hub.CharacterRendererGame));
+        Assert.Equal((4, 4), (Worn(hub.CharacterRenderer), Worn(hub.CharacterRendererGame)));
         Assert.Equal([false, false, true, false], Controls(hub));
         Assert.Equal(CharacterShop.CardInUse, Card(hub, 4).GetComponent<Image>()!.color);
         Assert.Equal(CharacterShop.CardNormal, Card(hub, 0).GetComponent<Image>()!.color);
@@ -183,4 +185,8 @@ public class CharacterShopTests
         hub.Menu.UiTablolar("Skills");
         Assert.False(hub.Characters3D.activeSelf);
     }
+
+    /// <summary>Whose outfit a model shows.</summary>
+    private static int Worn(MeshRenderer[] model) => model[0].GetComponentInParent<WornOutfit>()!.Worn;
+
 }

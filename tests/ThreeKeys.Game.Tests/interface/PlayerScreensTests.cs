@@ -107,6 +107,8 @@ public sealed class PlayerScreensTests
         var cost = f.Game.Panel(MenuLayout.EnergyCost).transform;
         UiProbe.Tap(f.World, cost, "NextLevelConfirm");
         Assert.Equal(energy - 5, hub.simdikiEnerji);
+        // A win's way on shows an interstitial, which the player closes.
+        ((ThreeKeys.Platform.Services.ScriptedAds)f.Game.Services.Ads).CloseEarly();
         f.Game.Host.RunUntil(() => f.Game.Hub != hub && f.Game.Hub.bolumCagir == 3 && f.Hud.activeInHierarchy, 1200);
         Assert.Equal(3, f.Game.Hub.bolumCagir);
 

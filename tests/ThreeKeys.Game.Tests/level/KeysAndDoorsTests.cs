@@ -3,6 +3,7 @@ using ThreeKeys.Game.Content.LevelFlow;
 using ThreeKeys.Game.Level;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
+using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Game.Tests.Level;
 
@@ -48,7 +49,50 @@ public sealed class KeysAndDoorsTests
         Assert.Empty(f.World.FindObjectsOfType<AnahtarTakip>());
         Assert.False(LevelHud.KeyIcon(hub, 0)!.GetComponent<IconCatchBox>()!.enabled);
         Assert.True(LevelHud.KeyIcon(hub, 1)!.GetComponent<IconCatchBox>()!.enabled);
-        Assert.True(LevelHud.KeyIcon(hub, 0)!.GetChild(0).gameObject.activeSelf);
+        Assert.True(LevelHud.KeyIcon(hub, 0)!.Find("Taken")!.gameObject.activeSelf);
+        Assert.False(LevelHud.KeyIcon(hub, 1)!.Find("Taken")!.gameObject.activeSelf);
+        Assert.True(LevelHud.KeyIcon(hub, 1)!.Find("Empty")!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Each_key_its_door_lock_and_its_display_icon_share_one_colour_and_the_three_differ()
+    {
+        using var f = new LevelFlowFixture();
+        var hub = f.Hub;
+        var colours = new List<Color>();
+        for (var n = 1; n <= 3; n++)
+        {
+            var key = LevelObjects.Key(hub, n)!.transform.Find("Model/Shape")!.GetComponent<MeshRenderer>()!.sharedMaterial!.color;
+            var plate = LevelObjects.Door(hub, n)!.transform.GetChild(1).Find("LockPlate")!.GetComponent<MeshRenderer>()!.sharedMaterial!.color;
+            var icon = LevelHud.KeyIcon(hub, n - 1)!.Find("Taken")!.GetComponent<ThreeKeys.Platform.UI.Image>()!.color;
+            Assert.Equal(key, plate);
+            Assert.Equal(key, icon);
+            colours.Add(key);
+        }
+        Assert.Equal(3, colours.Distinct().Count());
+        Assert.Null(LevelObjects.Door(hub, 0)!.transform.GetChild(1).Find("LockPlate"));
+    }
+
+    [Fact]
+    public void A_key_turns_and_bobs_round_its_place_while_it_waits()
+    {
+        using var f = new LevelFlowFixture();
+        var hub = f.Hub;
+        hub.LevelProgress.BaslangicaUlasti();
+        var key = LevelObjects.Key(hub, 1)!.transform;
+        var model = key.Find("Model")!;
+        var heights = new List<float>();
+        var turns = new List<Quaternion>();
+        for (var i = 0; i < 12; i++)
+        {
+            f.RunFor(0.25f);
+            heights.Add(model.localPosition.Y);
+            turns.Add(model.localRotation);
+        }
+        Assert.Equal(hub.DoorKeyPos.Key_1[1], key.localPosition);
+        Assert.All(heights, h => Assert.InRange(h, -0.31f, 0.31f));
+        Assert.True(heights.Max() - heights.Min() > 0.3f, "the key should bob");
+        Assert.True(turns.Distinct().Count() > 10, "the key should keep turning");
     }
 
     [Fact]

@@ -34,7 +34,8 @@ internal sealed class WheelGame : IDisposable
             Reachability = doubles.Reachability, UrlOpener = doubles.UrlOpener, Quit = doubles.Quit, Http = doubles.Http,
         };
         Audio = new RecordingAudioOutput();
-        World = GameWorld.Create(Services, audio: Audio);
+        // Ads off: the wheel and the chest are driven here without videos; their videos are tested with the ads.
+        World = GameWorld.Create(Services, GameConfig.Default with { AdsOn = false }, Audio);
         Host = new HeadlessHost(World);
         Gate(true);
         Host.Step();

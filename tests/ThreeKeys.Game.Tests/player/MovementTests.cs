@@ -171,6 +171,22 @@ public sealed class MovementTests
         Assert.False(f.Player.mesale.activeSelf);
     }
 
+    [Theory]
+    [InlineData(0, 0.3f, 0.8f)]
+    [InlineData(6, 0.3f, 0.8f)]
+    [InlineData(3, 1f, 2f)]
+    [InlineData(4, 2f, 3.5f)]
+    [InlineData(5, 2f, 3.5f)]
+    public void The_torch_is_faint_by_day_and_bright_at_night(int weather, float least, float most)
+    {
+        using var f = new PlayerFixture();
+        f.Hub.SecilenHavaDurumu.HavaDurumuButton(weather);
+        f.Game.Host.Tap(KeyCode.E);
+        Assert.True(f.Player.mesale!.activeSelf);
+        foreach (var torch in new[] { f.Player.mesale, f.Player.fpsMesale! })
+            Assert.InRange(torch.GetComponentInChildren<Platform.Rendering.Light>(includeInactive: true)!.intensity, least, most);
+    }
+
     [Fact]
     public void Falling_out_of_the_world_puts_the_character_back_at_height_19()
     {

@@ -147,6 +147,36 @@ public class SkillsInPlayTests
     }
 
     [Fact]
+    public void The_raised_shield_shimmers_in_both_views()
+    {
+        using var play = Playing(10f);
+        var hub = play.Hub;
+        hub.Skills.Skiller(SkillLayout.Shield);
+        var bubble = hub.Settings.player!.transform.GetChild(SkillLayout.ShieldBubble);
+        var shell = bubble.GetChild(0).GetComponent<MeshRenderer>()!.sharedMaterial!;
+        // A force field: clear face-on, glowing at the rim; nothing drawn flat across it.
+        Assert.True(shell.color.a < 0.2f);
+        Assert.NotEqual(Color.black, shell.GetColor(Material.RimColor));
+        Assert.Null(bubble.GetChild(2).GetComponent<MeshRenderer>());
+        Assert.Null(bubble.GetChild(3).GetComponent<MeshRenderer>());
+        var phase = shell.GetFloat(Material.RimPhase);
+        play.RunFor(0.3f);
+        Assert.NotEqual(phase, shell.GetFloat(Material.RimPhase));
+
+        hub.Settings.Fps();
+        hub.Skills.Skiller(SkillLayout.Shield);
+        var glow = play.Hud.transform.GetChild(SkillLayout.FirstPersonShield).GetComponent<Image>()!;
+        var seen = new HashSet<float>();
+        for (var i = 0; i < 10; i++)
+        {
+            play.RunFor(0.1f);
+            seen.Add(glow.color.a);
+        }
+        Assert.True(seen.Count > 1);
+        Assert.All(seen, alpha => Assert.InRange(alpha, 0.6f, 1f));
+    }
+
+    [Fact]
     public void After_the_extra_jump_the_jump_height_is_the_normal_one_whatever_it_was()
     {
         using var play = Playing(1f);

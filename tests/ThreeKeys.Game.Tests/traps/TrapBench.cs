@@ -15,14 +15,27 @@ internal sealed class TrapBench
 {
     public const float Step = 1f / 32f;
 
-    public TrapBench(string className, string values = "")
+    public TrapBench(string className, string values = "") : this(className, Registered(className), values)
+    {
+    }
+
+    /// <summary>A trap built by the given model, for a class whose model is made but not registered yet.</summary>
+    public TrapBench(string className, TrapModel model, string values = "")
     {
         World = new World(ServiceSets.ForTests(Path.GetTempPath()));
         World.Time.fixedDeltaTime = Step;
+        // Built while inactive and shown after, as a maze is: the components wake with their values in place.
         Root = World.CreateObject("Cell");
-        Assert.True(TrapFamilies.Registry.TryGet(className, out var model), $"no model for {className}");
+        Root.SetActive(false);
         Trap = model(Root);
         Assert.Null(TrapFieldValues.Apply(Root, Trap, Values(className, values)));
+        Root.SetActive(true);
+    }
+
+    private static TrapModel Registered(string className)
+    {
+        Assert.True(TrapFamilies.Registry.TryGet(className, out var model), $"no model for {className}");
+        return model;
     }
 
     public World World { get; }

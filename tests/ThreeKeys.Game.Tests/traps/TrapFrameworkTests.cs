@@ -32,7 +32,8 @@ public sealed class TrapFrameworkTests
         Assert.Equal(className, trap.GetType().Name);
         Assert.Null(TrapFieldValues.Apply(root, trap, TrapBench.Values(className, "")));
         var harmful = root.GetComponentsInChildren<BoxCollider>().Where(box => box.tag is "traps" or "lav" or "diken").ToList();
-        Assert.NotEmpty(harmful);
+        // Platforms carry or drop the player; they hurt nobody.
+        if (TrapCatalog.Get(className).Family != TrapFamily.Platforms) Assert.NotEmpty(harmful);
         Assert.All(harmful, box => Assert.True(box.isTrigger));
     }
 
@@ -100,7 +101,8 @@ public sealed class TrapFrameworkTests
     public void A_class_without_a_model_is_logged_once_with_its_count()
     {
         var (world, log) = BareWorld();
-        var builder = new TrapsBuilder(TrapFamilies.Registry, log);
+        // A registry no family has filled yet, whatever the game's own builds by now.
+        var builder = new TrapsBuilder(new TrapRegistry(), log);
         var level = LevelFile.Parse(LevelFixture.Text, LevelFixture.FileName);
 
         var first = builder.Build(world.CreateObject("Maze1"), level);
@@ -144,6 +146,41 @@ public sealed class TrapFrameworkTests
 
         Assert.Empty(Children(root));
         Assert.Equal(["level-01.txt:33: DikenKup at 2 3: 'LauncherStandIn' has no field 'baslamaZamani'; trap skipped"], log.Lines);
+    }
+
+    private const string Roller = "DuzMerdane 2 3 E baslamaZamani=0 duzMerdaneHiz=4 artiMesafe=3.5 eksiMesafe=-3.5 artiMesafeYarim=2.5 eksiMesafeYarim=-2.5 yumusakGecisAktif=false";
+
+    // the trap lines, and whether the spear is built following the roller
+    public static TheoryData<string, bool> Followers => new()
+    {
+        { Roller + "\nMizrakTakip 2 3 E trs=0 x=0 y=2 z=0", true },
+        // named before it is built: found all the same
+        { "MizrakTakip 2 3 E trs=1 x=0 y=2 z=0\n" + Roller, true },
+        { Roller + "\nMizrakTakip 2 3 E trs=4 x=0 y=2 z=0", false },
+        { Roller + "\nMizrakTakip 2 3 E trs=1 x=0 y=2 z=0", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Followers))]
+    public void A_spear_follows_the_moving_part_of_the_trap_it_names_or_is_left_out(string lines, bool built)
+    {
+        var (world, log) = BareWorld();
+
+        var root = new TrapsBuilder(TrapFamilies.Registry, log).Build(world.CreateObject("Maze"), Level(lines));
+
+        var spear = root.GetComponentsInChildren<ThreeKeys.Game.Traps.Spikes.MizrakTakip>(includeInactive: true).SingleOrDefault();
+        var roller = root.GetComponentsInChildren<ThreeKeys.Game.Traps.Sliding.DuzMerdane>(includeInactive: true).Single();
+        if (built)
+        {
+            Assert.Same(roller.gameObject, spear!.trs);
+            Assert.Empty(log.Lines);
+        }
+        else
+        {
+            Assert.Null(spear);
+            Assert.Single(log.Lines);
+            Assert.Contains("names no other trap built in this maze; trap skipped", log.Lines[0]);
+        }
     }
 
     private static LevelData Level(string trapLine) =>

@@ -16,6 +16,9 @@ public sealed class TrapHarmTests
         { 1, "DuzMerdane", "traps", true },
         { 7, "DikenKup", "diken", false },
         { 14, "AtesDemirHareket", "lav", false },
+        { 10, "EtrafindaDon", "traps", true },
+        { 6, "Salincak", "traps", true },
+        { 18, "AtesHareketTuzak", "lav", false },
     };
 
     [Theory]

@@ -12,7 +12,7 @@ namespace ThreeKeys.Platform.Tests.Core;
 public sealed class SystemOrderTests
 {
     private static readonly Type[] FrameOrder =
-        [typeof(UiSystem), typeof(PhysicsWorld), typeof(AnimationSystem), typeof(NavigationSystem), typeof(RenderWorld), typeof(AudioSystem)];
+        [typeof(UiSystem), typeof(Platform.Services.AdsDispatch), typeof(PhysicsWorld), typeof(AnimationSystem), typeof(NavigationSystem), typeof(RenderWorld), typeof(AudioSystem)];
 
     public static TheoryData<string> FirstComponents => new() { "particles", "agent", "animator", "canvas", "nothing" };
 

@@ -83,11 +83,12 @@ internal static class LevelHudDisplay
     {
         for (var k = 1; k <= 3; k++)
         {
-            var slot = Widgets.Icon(row, "Key" + k, MenuIcons.Key, 72f, new Vector2((k - 2) * 90f, 0f), HudIcons.Unearned);
+            var slot = Widgets.Icon(row, "Key" + k, HudIcons.KeyBacking.Value, 84f, new Vector2((k - 2) * 94f, 0f));
             slot.gameObject.tag = KeyTargetTags[k - 1];
-            Widgets.Icon(slot.transform, "Taken", MenuIcons.Key, 72f, Vector2.Zero, HudIcons.KeyTint(k));
+            Widgets.Icon(slot.transform, "Empty", MenuIcons.Key, 62f, Vector2.Zero, HudIcons.KeyNotTaken);
+            Widgets.Icon(slot.transform, "Taken", MenuIcons.Key, 66f, Vector2.Zero, HudIcons.KeyTint(k));
             slot.gameObject.AddComponent<IconCatchBox>().enabled = k == 1;
-            HudIcons.EarnOnTrigger(slot.gameObject, "anahtaricon");
+            HudIcons.EarnOnTrigger(slot.gameObject, "anahtaricon", earnedChild: 1);
         }
     }
 }

@@ -11,14 +11,9 @@ internal static class KeysAndDoors
 {
     public const float DoorOpening = 9.6f;
     public const float KeyHeight = 3f;
-    public const float KeyScale = 1.6f;
-
-    private static readonly Color[] KeyColours =
-    {
-        new(1f, 0.8f, 0.25f),
-        new(0.55f, 0.8f, 1f),
-        new(1f, 0.35f, 0.3f),
-    };
+    public const float KeyScale = 2f;
+    /// <summary>The key stands bow up; its middle sits at the pickup's point.</summary>
+    private static readonly Vector3 KeyMiddle = new(0f, KeyMesh.TipX * 0.5f, 0f);
 
     public static void BuildKeys(Transform group, GameArt art, LevelTables tables, int level)
     {
@@ -26,13 +21,21 @@ internal static class KeysAndDoors
         {
             var key = group.GetChild(k).gameObject;
             key.transform.localPosition = tables.KeyPositions[k][level] + new Vector3(0f, KeyHeight, 0f);
+            var colour = ItemColours.Keys[k];
             var model = key.World.CreateObject("Model", key.transform);
             model.transform.localScale = new Vector3(KeyScale);
-            var material = new Material($"Key{k + 1}") { mainTexture = art.Textures.KeyMetal, color = KeyColours[k] };
-            material.SetColor(Material.EmissionColor, KeyColours[k] * 0.25f);
-            var renderer = model.AddComponent<MeshRenderer>();
+            var motion = model.AddComponent<PickupMotion>();
+            motion.DegreesPerSecond = 70f;
+            motion.BobHeight = 0.3f;
+            var shape = key.World.CreateObject("Shape", model.transform);
+            shape.transform.localPosition = KeyMiddle;
+            shape.transform.localRotation = Rotations.Euler(0f, 0f, -90f);
+            var material = new Material($"Key{k + 1}") { mainTexture = art.Textures.KeyMetal, color = colour };
+            material.SetColor(Material.EmissionColor, colour * 0.55f);
+            var renderer = shape.AddComponent<MeshRenderer>();
             renderer.mesh = art.Meshes.Key;
             renderer.sharedMaterial = material;
+            Glow(model.transform, colour);
             var trigger = key.AddComponent<SphereCollider>();
             trigger.radius = 2.5f;
             trigger.isTrigger = true;
@@ -56,6 +59,7 @@ internal static class KeysAndDoors
             leaf.layer = layer;
             leaf.transform.localPosition = look.Hinge;
             Show(leaf, look.Leaf, material);
+            if (d > 0) LockPlate(leaf, look.OpeningSize, ItemColours.Keys[d - 1]);
             var blocker = leaf.AddComponent<BoxCollider>();
             blocker.center = new Vector3(look.OpeningSize.X * 0.5f, look.OpeningSize.Y * 0.5f, 0f);
             blocker.size = look.OpeningSize;
@@ -66,6 +70,30 @@ internal static class KeysAndDoors
             volume.size = new Vector3(DoorOpening, 6f, 4f);
             volume.isTrigger = true;
         }
+    }
+
+    /// <summary>A faint halo of the key's colour round it, seen through the walls' gloom.</summary>
+    private static void Glow(Transform model, Color colour)
+    {
+        var halo = model.World.CreateObject("Glow", model);
+        var material = new Material("KeyGlow") { color = colour with { a = 0.16f }, renderQueue = Material.TransparentQueue };
+        material.SetColor(Material.EmissionColor, colour * 0.9f);
+        var renderer = halo.AddComponent<MeshRenderer>();
+        renderer.mesh = Primitives.Sphere(1.05f, 20, 14);
+        renderer.sharedMaterial = material;
+        renderer.shadowCastingMode = ShadowCastingMode.Off;
+    }
+
+    /// <summary>A lock plate of the key's colour on both faces of an exit door's leaf.</summary>
+    private static void LockPlate(GameObject leaf, Vector3 opening, Color colour)
+    {
+        var plate = leaf.World.CreateObject("LockPlate", leaf.transform);
+        plate.transform.localPosition = new Vector3(opening.X * 0.78f, opening.Y * 0.45f, 0f);
+        var material = new Material("DoorLock") { color = colour };
+        material.SetColor(Material.EmissionColor, colour * 0.3f);
+        var renderer = plate.AddComponent<MeshRenderer>();
+        renderer.mesh = Primitives.Box(new Vector3(1.3f, 1.9f, 0.62f));
+        renderer.sharedMaterial = material;
     }
 
     private static void Show(GameObject owner, Mesh mesh, Material material)

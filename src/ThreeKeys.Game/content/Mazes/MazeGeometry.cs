@@ -130,7 +130,10 @@ internal static class MazeGeometry
             var coin = maze.World.CreateObject("Coin", coins.transform);
             coin.transform.localPosition = level.CellCentre(cell) + new Vector3(0f, CoinHeight, 0f);
             coin.transform.localScale = new Vector3(CoinScale);
-            var renderer = coin.AddComponent<MeshRenderer>();
+            // The face turns on a child, so the pickup's trigger volume stays still.
+            var face = maze.World.CreateObject("Face", coin.transform);
+            face.AddComponent<PickupMotion>().DegreesPerSecond = 90f;
+            var renderer = face.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
             renderer.sharedMaterial = material;
             var trigger = coin.AddComponent<SphereCollider>();

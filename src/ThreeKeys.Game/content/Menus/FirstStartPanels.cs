@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Menus.Icons;
+using ThreeKeys.Game.Content.Shops;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
@@ -13,9 +14,6 @@ namespace ThreeKeys.Game.Content.Menus;
 /// </summary>
 internal static class FirstStartPanels
 {
-    private static readonly Color[] CharacterColors = { new(0.95f, 0.62f, 0.3f), new(0.45f, 0.78f, 0.95f) };
-    private static readonly string[] CharacterNames = { "Explorer", "Ranger" };
-
     public static GameObject[] Build(Transform canvas, OyunLevel hub)
     {
         var backdrop = Backdrop(canvas);
@@ -44,8 +42,8 @@ internal static class FirstStartPanels
             card.gameObject.AddComponent<Button>().onClick.Add(() => hub.IlkKarakteriSec(id));
             var portrait = Widgets.Box(card.transform, "Portrait", new Vector2(0f, 60f), new Vector2(320f, 300f), new Color(0.1f, 0.08f, 0.07f), 24f);
             portrait.raycastTarget = false;
-            Widgets.Icon(portrait.transform, "Figure", MenuIcons.Person, 250f, new Vector2(0f, -10f), CharacterColors[c]);
-            Widgets.Text(card.transform, "Name", CharacterNames[c], 48, MenuStyle.Cream, new Vector2(0f, -140f), new Vector2(360f, 70f), bold: true);
+            Widgets.Icon(portrait.transform, "Figure", CharacterPortraits.Of(backdrop.World.Services, id), 290f, new Vector2(0f, -4f));
+            Widgets.Text(card.transform, "Name", CharacterRoster.Looks[id].Name, 48, MenuStyle.Cream, new Vector2(0f, -140f), new Vector2(360f, 70f), bold: true);
             Widgets.Text(card.transform, "Choose", "Choose", 34, MenuStyle.Gold, new Vector2(0f, -200f), new Vector2(360f, 50f));
         }
         return panel.gameObject;

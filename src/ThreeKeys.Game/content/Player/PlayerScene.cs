@@ -39,7 +39,7 @@ public static class PlayerScene
         var body = root.transform.GetChild(Body);
         var renderers = CharacterModel.Build(body, skin);
         player.karakterAni[2] = ViewAnimations.Attach(body.gameObject, BodyAnimations.Build());
-        player.mesale = Torches.Build(body.Find(CharacterModel.RightArm)!, "Torch", CharacterModel.RightHand, Rotations.Euler(90f, 0f, 0f), 1.3f, skin, 38f);
+        player.mesale = Torches.Build(body.Find(CharacterModel.RightElbow)!, "Torch", CharacterModel.RightHand, Rotations.Euler(90f, 0f, 0f), 1.3f, skin, 38f);
         hub.CharacterRendererGame = renderers;
 
         hub.MyCamera = CameraRig.Build(root.transform, hub, skin);

@@ -5,37 +5,46 @@ using ThreeKeys.Platform.Rendering;
 namespace ThreeKeys.Game.Content.Player;
 
 /// <summary>
-/// The shield round the body (player root child 6): part 0 the glassy shell, 1 its inner glow, 2 the ring
-/// at the feet, 3 the ring over the head, where the shards fly from when it breaks. Also the skill
-/// sparkle (child 7).
+/// The shield round the body (player root child 6): part 0 the force field's shell, 1 a softer inner
+/// layer, 2 and 3 points at the feet and over the head, where the shards fly from when it breaks. Also
+/// the skill sparkle (child 7).
 /// </summary>
 internal static class ShieldBubble
 {
-    private static readonly Color Glass = new(0.45f, 0.8f, 1f, 0.28f);
-    private static readonly Color Glow = new(0.6f, 0.9f, 1f, 0.14f);
-    private static readonly Color Rim = new(0.7f, 0.95f, 1f, 0.6f);
+    // Nearly clear face-on; the rim glows where the field turns edge-on to the view.
+    private static readonly Color Shell = new(0.45f, 0.8f, 1f, 0.05f);
+    private static readonly Color ShellRim = new(0.45f, 0.85f, 1.4f);
+    private static readonly Color Inner = new(0.6f, 0.9f, 1f, 0.03f);
+    private static readonly Color InnerRim = new(0.2f, 0.45f, 0.7f);
 
     public static void Build(Transform bubble)
     {
         var centre = new Vector3(0f, 2.5f, 0f);
-        Part(bubble, "Shell", Primitives.Sphere(3.3f, 28, 18), Glass, centre, Vector3.One);
-        Part(bubble, "Glow", Primitives.Sphere(3f, 24, 16), Glow, centre, Vector3.One);
-        Part(bubble, "LowerRing", Primitives.Cylinder(2.9f, 0.12f, 28), Rim, new Vector3(0f, 0.4f, 0f), Vector3.One);
-        Part(bubble, "UpperRing", Primitives.Cylinder(1.9f, 0.12f, 24), Rim, new Vector3(0f, 5.2f, 0f), Vector3.One);
+        var shell = Layer(bubble, "Shell", Primitives.Sphere(3.3f, 40, 28), Shell, ShellRim, 3f, centre);
+        var inner = Layer(bubble, "Inner", Primitives.Sphere(3.05f, 32, 22), Inner, InnerRim, 1.6f, centre);
+        Point(bubble, "Feet", new Vector3(0f, 0.4f, 0f));
+        Point(bubble, "Crown", new Vector3(0f, 5.2f, 0f));
+        bubble.gameObject.AddComponent<ShieldShimmer>().materials = [shell, inner];
     }
 
-    private static void Part(Transform bubble, string name, Mesh mesh, Color colour, Vector3 at, Vector3 scale)
+    private static Material Layer(Transform bubble, string name, Mesh mesh, Color colour, Color rim, float rimPower, Vector3 at)
     {
         var part = bubble.World.CreateObject(name, bubble);
         part.transform.localPosition = at;
-        part.transform.localScale = scale;
         var material = new Material(name) { color = colour, renderQueue = Material.TransparentQueue };
-        material.SetColor(Material.EmissionColor, colour * 0.6f);
+        material.SetColor(Material.EmissionColor, colour * 0.3f);
+        material.SetColor(Material.RimColor, rim);
+        material.SetFloat(Material.RimPower, rimPower);
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.mesh = mesh;
         renderer.sharedMaterial = material;
         renderer.shadowCastingMode = ShadowCastingMode.Off;
+        renderer.receiveShadows = false;
+        return material;
     }
+
+    private static void Point(Transform bubble, string name, Vector3 at) =>
+        bubble.World.CreateObject(name, bubble).transform.localPosition = at;
 
     /// <summary>Gold sparkles rising round the character while a skill runs.</summary>
     public static void SkillSparkle(Transform effect)

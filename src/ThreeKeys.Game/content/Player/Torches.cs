@@ -19,8 +19,8 @@ internal static class Torches
         torch.transform.localRotation = turn;
         torch.transform.localScale = new Vector3(scale);
 
-        Part(torch.transform, "Handle", OnSwatch(Primitives.Cylinder(0.09f, 1.3f, 10), Swatch.Wood), skin, new Vector3(0f, 0.35f, 0f));
-        Part(torch.transform, "Wrap", OnSwatch(Primitives.Cylinder(0.15f, 0.32f, 10), Swatch.Shoes), skin, new Vector3(0f, 1.05f, 0f));
+        Part(torch.transform, "Handle", OnCharacterSwatch(Primitives.Cylinder(0.09f, 1.3f, 10), Swatch.Wood), skin, new Vector3(0f, 0.35f, 0f));
+        Part(torch.transform, "Wrap", OnCharacterSwatch(Primitives.Cylinder(0.15f, 0.32f, 10), Swatch.Shoes), skin, new Vector3(0f, 1.05f, 0f));
 
         var flameMaterial = new Material("TorchFlame") { color = FlameColour };
         flameMaterial.SetColor(Material.EmissionColor, FlameColour * 2.2f);

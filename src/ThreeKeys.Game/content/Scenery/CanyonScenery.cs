@@ -27,8 +27,8 @@ internal static class CanyonScenery
 
         var floor = new SceneryMesh();
         floor.Sheet(new Vector2(-1400f, -1400f), new Vector2(1900f, 1900f), 100, Height,
-            (x, _, z) => Color.Lerp(Dirt, DarkDirt, Mathf.Clamp01(0.5f + 0.6f * Noise(x, z, 70f, 41))), 40f);
-        Piece(t, "Floor", floor, Paint("CanyonFloor", textures.WallTops[3]));
+            (x, _, z) => Color.Lerp(Dirt, DarkDirt, Mathf.Clamp01(0.5f + 0.6f * Noise(x, z, 70f, 41))), GroundTile);
+        Piece(t, "Floor", floor, Paint("CanyonFloor", textures.OpenGround));
 
         var walls = new SceneryMesh();
         // A ring of cliffs, opened where the menu looks out between two walls.

@@ -36,8 +36,8 @@ internal static class IslandScenery
         Draw(shore, Primitives.Plane(2 * (CoastRadius + 260f), 2 * (CoastRadius + 260f), 4, 4), shallows);
 
         var ground = new SceneryMesh();
-        ground.Sheet(new Vector2(-1250f, -1250f), new Vector2(1750f, 1750f), 110, Height, Colour, 40f);
-        Piece(t, "Land", ground, Paint("IslandSand", textures.WallTops[3]));
+        ground.Sheet(new Vector2(-1250f, -1250f), new Vector2(1750f, 1750f), 110, Height, Colour, GroundTile);
+        Piece(t, "Land", ground, Paint("IslandSand", textures.OpenGround));
 
         var coastTrunks = new SceneryMesh();
         var coastFronds = new SceneryMesh();

@@ -12,6 +12,8 @@ namespace ThreeKeys.Game.Content.Scenery;
 /// </summary>
 internal static class LandscapeKit
 {
+    /// <summary>Metres one repeat of the open ground's texture spans.</summary>
+    public const float GroundTile = 12f;
     /// <summary>Top of the open ground, just under the maze floors.</summary>
     public const float Ground = LevelGeometry.FloorTop - MazeGeometry.FloorThickness - 0.05f;
     /// <summary>The square the biggest maze covers, from the origin, with a margin.</summary>

@@ -39,9 +39,13 @@ internal static class WeatherTable
             new(0.45f, 0.5f, 0.6f, 0.95f), new(1f, 1f, 1f), new(1f, 1f, 1f, 0.3f), new(0.4f, 0.45f, 0.55f), 30f, 260f, new(0.32f, 0.36f, 0.46f), new(0.15f, 0.25f, 0.35f)),
     };
 
+    /// <summary>The torch flame's light per weather: a faint warm touch by day, the main light at night.</summary>
+    private static readonly float[] TorchLights = { 0.45f, 0.8f, 1f, 1.5f, 2.6f, 2.8f, 0.55f, 0.6f, 1.8f };
+
     public static void Apply(SecilenHavaDurumu weather)
     {
         var n = Weathers.Length;
+        weather.mesaleIsik = (float[])TorchLights.Clone();
         weather.adaZenithDegerler = new float[n];
         weather.adagokyuzuUstRenkler = new Color[n];
         weather.adagokyuzuOrtaRenkler = new Color[n];

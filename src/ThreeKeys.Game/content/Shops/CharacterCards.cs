@@ -20,7 +20,8 @@ internal static class CharacterCards
     private const float Step = 172f;
     private const int PerRow = 6;
     private static readonly Vector2 GridCentre = new(360f, -65f);
-    private static readonly Color LockShade = new(0f, 0f, 0f, 0.5f);
+    /// <summary>Dims a locked character without hiding it.</summary>
+    private static readonly Color LockShade = new(0.02f, 0.02f, 0.03f, 0.42f);
 
     private static readonly Lazy<Sprite> OutlineSprite = new(() => new IconPainter(160, 196)
         .Paint(Minus(Box(0f, 0f, 160f / 196f, 1f, 0.1f), Box(0.03f, 0.025f, 160f / 196f - 0.03f, 0.975f, 0.08f)), Color.white)
@@ -49,7 +50,7 @@ internal static class CharacterCards
         button.onClick.Add(() => chooser.SecKarakter(id));
         var t = face.transform;
 
-        Widgets.Icon(t, "Portrait", CharacterPortraits.Of(id), 124f, new Vector2(0f, 22f));
+        Widgets.Icon(t, "Portrait", CharacterPortraits.Of(t.World.Services, id), 124f, new Vector2(0f, 22f));
         var marker = Widgets.Icon(t, "InUse", MenuIcons.Check, 44f, new Vector2(52f, 72f), MenuStyle.Green);
         marker.gameObject.SetActive(false);
         var outline = Widgets.Box(t, "Selection", Vector2.Zero, CardSize, Color.black);
@@ -63,12 +64,15 @@ internal static class CharacterCards
 
     private static void LockCover(Transform card, int id)
     {
+        // The lock sits in the top corner and the price on a pill over the chest, both clear of the face.
         var cover = Widgets.Box(card, "Lock", Vector2.Zero, CardSize, LockShade, 16f);
         cover.raycastTarget = false;
-        Widgets.Icon(cover.transform, "Icon", MenuIcons.Lock, 56f, new Vector2(0f, 30f), MenuStyle.Cream);
+        Widgets.Icon(cover.transform, "IconBacking", MenuIcons.Disc, 46f, new Vector2(-52f, 74f), MenuStyle.Pill);
+        Widgets.Icon(cover.transform, "Icon", MenuIcons.Lock, 34f, new Vector2(-52f, 74f), MenuStyle.Cream);
         var byAd = CharacterShop.IsAdCharacter(id);
-        Widgets.Icon(cover.transform, "PriceIcon", byAd ? MenuIcons.Play : MenuIcons.Coin, 34f, new Vector2(-30f, -26f), byAd ? MenuStyle.Cream : null);
-        Widgets.Text(cover.transform, "Price", byAd ? "AD" : CharacterShop.Price.ToString(), 30, MenuStyle.Gold, new Vector2(18f, -26f),
-            new Vector2(80f, 40f), bold: true);
+        Widgets.Box(cover.transform, "PricePill", new Vector2(0f, -36f), new Vector2(124f, 40f), MenuStyle.Pill, 20f).raycastTarget = false;
+        Widgets.Icon(cover.transform, "PriceIcon", byAd ? MenuIcons.Play : MenuIcons.Coin, 30f, new Vector2(-36f, -36f), byAd ? MenuStyle.Cream : null);
+        Widgets.Text(cover.transform, "Price", byAd ? "AD" : CharacterShop.Price.ToString(), 28, MenuStyle.Gold, new Vector2(14f, -36f),
+            new Vector2(80f, 38f), bold: true);
     }
 }

@@ -1,30 +1,120 @@
-using ThreeKeys.Game.Content.Menus.Icons;
+using System.Numerics;
+using ThreeKeys.Game.Content.Player;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Rendering;
 using ThreeKeys.Platform.UI;
-using static ThreeKeys.Game.Content.Menus.Icons.Shapes;
 
 namespace ThreeKeys.Game.Content.Shops;
 
-/// <summary>A small bust of each character for its shop card, in the colours of its skin.</summary>
+/// <summary>
+/// Head-and-shoulders portraits of each character for the cards, the first-start choice and the wheel:
+/// the character model itself, in its skin and outfit, drawn from the front in a small software pass
+/// (depth-tested, lit from the upper left, edges smoothed by drawing at twice the size).
+/// </summary>
 internal static class CharacterPortraits
 {
-    private static readonly Lazy<Sprite[]> All = new(() =>
+    public const int Size = 128;
+    private const int Fine = Size * 2;
+    /// <summary>The part of the model in the picture: centred on the head, from mid-chest to above the tallest hat.</summary>
+    private const float CentreY = 4.72f;
+    private const float HalfExtent = 1.62f;
+    private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.45f, 0.6f, 0.75f));
+
+    private static Sprite[]? _all;
+    private static readonly object Gate = new();
+
+    /// <summary>Every portrait, drawn once per run in a scratch world made from <paramref name="services"/>.</summary>
+    public static Sprite Of(WorldServices services, int id)
     {
+        lock (Gate) _all ??= PaintAll(services);
+        return _all[id];
+    }
+
+    private static Sprite[] PaintAll(WorldServices services)
+    {
+        var scratch = new World(services);
+        var root = scratch.CreateObject("PortraitModel");
+        var material = new Material("PortraitSkin");
+        CharacterModel.Build(root.transform, material);
+        var worn = root.GetComponent<Characters.WornOutfit>()!;
         var sprites = new Sprite[CharacterRoster.Looks.Length];
-        for (var i = 0; i < sprites.Length; i++) sprites[i] = Paint(CharacterRoster.Looks[i], "portrait-" + i);
+        for (var id = 0; id < sprites.Length; id++)
+        {
+            worn.Wear(id);
+            sprites[id] = Paint(root.transform, CharacterSkins.Shared[id], "portrait-" + id);
+        }
         return sprites;
-    }, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
-    public static Sprite Of(int id) => All.Value[id];
+    private static Sprite Paint(Transform root, Texture2D skin, string name)
+    {
+        var colour = new Vector4[Fine * Fine];
+        var depth = new float[Fine * Fine];
+        Array.Fill(depth, float.NegativeInfinity);
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+            if (renderer.gameObject.activeInHierarchy && renderer.mesh is { } mesh)
+                Draw(mesh, renderer.transform.localToWorldMatrix, skin, colour, depth);
 
-    private static Sprite Paint(CharacterLook look, string name) => new IconPainter(128, 128)
-        .Paint(Box(0.18f, 0.62f, 0.82f, 1f, 0.16f), look.Shirt)
-        .Paint(Box(0.18f, 0.9f, 0.82f, 0.95f), look.Trim)
-        .Paint(Box(0.46f, 0.62f, 0.54f, 0.9f), look.Trim)
-        .Paint(Box(0.43f, 0.52f, 0.57f, 0.66f), look.Skin)
-        .Paint(Circle(0.5f, 0.36f, 0.2f), look.Skin)
-        .Paint(Minus(Circle(0.5f, 0.3f, 0.22f), Box(0f, 0.34f, 1f, 1f)), look.Hair)
-        .Paint(Circle(0.43f, 0.38f, 0.022f), new Color(0.06f, 0.05f, 0.05f))
-        .Paint(Circle(0.57f, 0.38f, 0.022f), new Color(0.06f, 0.05f, 0.05f))
-        .ToSprite(name);
+        var bytes = new byte[Size * Size * 4];
+        for (var y = 0; y < Size; y++)
+        for (var x = 0; x < Size; x++)
+        {
+            var sum = Vector4.Zero;
+            for (var dy = 0; dy < 2; dy++)
+            for (var dx = 0; dx < 2; dx++) sum += colour[(2 * y + dy) * Fine + 2 * x + dx];
+            var alpha = sum.W / 4f;
+            var rgb = alpha > 0f ? new Vector3(sum.X, sum.Y, sum.Z) / sum.W : Vector3.Zero;
+            var p = (y * Size + x) * 4;
+            bytes[p] = (byte)(Math.Clamp(rgb.X, 0f, 1f) * 255f);
+            bytes[p + 1] = (byte)(Math.Clamp(rgb.Y, 0f, 1f) * 255f);
+            bytes[p + 2] = (byte)(Math.Clamp(rgb.Z, 0f, 1f) * 255f);
+            bytes[p + 3] = (byte)(alpha * 255f);
+        }
+        return new Sprite(name, Size, Size, bytes);
+    }
+
+    private static void Draw(Mesh mesh, Matrix4x4 toWorld, Texture2D skin, Vector4[] colour, float[] depth)
+    {
+        var vertices = mesh.vertices;
+        var normals = mesh.normals;
+        var uv = mesh.uv;
+        var triangles = mesh.triangles;
+        var screen = new Vector3[vertices.Length];
+        var lit = new float[vertices.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var world = Vector3.Transform(vertices[i], toWorld);
+            screen[i] = new Vector3((world.X / HalfExtent * 0.5f + 0.5f) * Fine, (0.5f - (world.Y - CentreY) / HalfExtent * 0.5f) * Fine, world.Z);
+            var normal = Vector3.Normalize(Vector3.TransformNormal(normals[i], toWorld));
+            lit[i] = 0.5f + 0.6f * MathF.Max(0f, Vector3.Dot(normal, LightDirection)) + 0.15f * MathF.Max(0f, normal.Z);
+        }
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+            var (pa, pb, pc) = (screen[a], screen[b], screen[c]);
+            var area = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
+            if (MathF.Abs(area) < 1e-6f) continue;
+            var minX = Math.Max(0, (int)MathF.Floor(MathF.Min(pa.X, MathF.Min(pb.X, pc.X))));
+            var maxX = Math.Min(Fine - 1, (int)MathF.Ceiling(MathF.Max(pa.X, MathF.Max(pb.X, pc.X))));
+            var minY = Math.Max(0, (int)MathF.Floor(MathF.Min(pa.Y, MathF.Min(pb.Y, pc.Y))));
+            var maxY = Math.Min(Fine - 1, (int)MathF.Ceiling(MathF.Max(pa.Y, MathF.Max(pb.Y, pc.Y))));
+            for (var y = minY; y <= maxY; y++)
+            for (var x = minX; x <= maxX; x++)
+            {
+                var (px, py) = (x + 0.5f, y + 0.5f);
+                var wa = ((pb.X - px) * (pc.Y - py) - (pb.Y - py) * (pc.X - px)) / area;
+                var wb = ((pc.X - px) * (pa.Y - py) - (pc.Y - py) * (pa.X - px)) / area;
+                var wc = 1f - wa - wb;
+                if (wa < 0f || wb < 0f || wc < 0f) continue;
+                var z = wa * pa.Z + wb * pb.Z + wc * pc.Z;
+                var at = y * Fine + x;
+                if (z <= depth[at]) continue;
+                depth[at] = z;
+                var texel = wa * uv[a] + wb * uv[b] + wc * uv[c];
+                var sample = skin.GetPixel(Math.Clamp((int)(texel.X * skin.width), 0, skin.width - 1), Math.Clamp((int)(texel.Y * skin.height), 0, skin.height - 1));
+                var light = wa * lit[a] + wb * lit[b] + wc * lit[c];
+                colour[at] = new Vector4(sample.r * light, sample.g * light, sample.b * light, 1f);
+            }
+        }
+    }
 }

@@ -1,19 +1,22 @@
+using ThreeKeys.Game.Content.Player;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Game.Content.Shops;
 
 /// <summary>
-/// Paints each character's skin in the character model's swatch layout (four by two cells of 32 pixels:
-/// shirt, trousers, skin, hair, shoes, belt, eyes, wood), the shirt patterned, the belt in the trim colour.
+/// Paints each character's skin in the character model's swatch layout (<see cref="CharacterSkin.Swatch"/>):
+/// the shirt patterned, the gear plain and striped with the trim.
 /// </summary>
 internal static class CharacterSkins
 {
-    private const int Cell = 32;
-    private const int Columns = 4;
-    private const int Rows = 2;
-    private static readonly Color Eyes = new(0.06f, 0.05f, 0.05f);
+    private const int Cell = CharacterSkin.Cell;
+    private const int Columns = CharacterSkin.Columns;
+    private const int Rows = CharacterSkin.Rows;
+    private static readonly Color Eyes = new(0.09f, 0.07f, 0.07f);
     private static readonly Color Wood = new(0.46f, 0.29f, 0.14f);
+    private static readonly Color EyeWhite = new(0.97f, 0.96f, 0.94f);
+    private static readonly Color Lips = new(0.62f, 0.24f, 0.22f);
 
     private static readonly Lazy<Texture2D[]> All = new(() =>
     {
@@ -28,7 +31,7 @@ internal static class CharacterSkins
     public static Texture2D Paint(CharacterLook look, string name)
     {
         var texture = new Texture2D(Cell * Columns, Cell * Rows, name) { filterMode = FilterMode.Point, mipmaps = false };
-        Color[] swatches = { look.Shirt, look.Trousers, look.Skin, look.Hair, look.Shoes, look.Trim, Eyes, Wood };
+        Color[] swatches = { look.Shirt, look.Trousers, look.Skin, look.Hair, look.Shoes, look.Trim, Eyes, Wood, EyeWhite, Lips, look.Gear, look.Gear };
         for (var s = 0; s < swatches.Length; s++)
         {
             var x0 = s % Columns * Cell;
@@ -36,7 +39,12 @@ internal static class CharacterSkins
             for (var y = 0; y < Cell; y++)
             for (var x = 0; x < Cell; x++)
             {
-                var colour = s == 0 ? Shirt(look, x, y) : swatches[s];
+                var colour = (CharacterSkin.Swatch)s switch
+                {
+                    CharacterSkin.Swatch.Shirt => Shirt(look, x, y),
+                    CharacterSkin.Swatch.Stripes => y % 8 < 4 ? look.Gear : look.Trim,
+                    _ => swatches[s],
+                };
                 texture.SetPixel(x0 + x, y0 + y, Grain(colour, x0 + x, y0 + y));
             }
         }

@@ -61,12 +61,30 @@ internal static class SkillIcons
         .ToSprite("skill-arrow"), LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>A glassy blue rim round the picture, clear in the middle.</summary>
-    private static readonly Lazy<Sprite> ShieldRimSprite = new(() => new IconPainter(160, 90)
-        .Paint(Box(0f, 0f, 16f / 9f, 1f), new Color(0.35f, 0.8f, 1f, 0.5f))
-        .Erase(Box(0.05f, 0.07f, 16f / 9f - 0.05f, 0.93f, 0.3f))
-        .Paint(Minus(Box(0.03f, 0.04f, 16f / 9f - 0.03f, 0.96f, 0.32f), Box(0.06f, 0.08f, 16f / 9f - 0.06f, 0.92f, 0.3f)),
-            new Color(0.75f, 0.95f, 1f, 0.7f))
-        .ToSprite("shield-rim"), LazyThreadSafetyMode.ExecutionAndPublication);
+    /// <summary>The first-person shield: a soft blue glow along the screen's edges, clear in the middle.</summary>
+    private static readonly Lazy<Sprite> ShieldRimSprite = new(() => EdgeGlow(160, 90, new Color(0.45f, 0.85f, 1f), 0.5f, 0.2f),
+        LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private static Sprite EdgeGlow(int width, int height, Color colour, float strength, float reach)
+    {
+        var rgba = new byte[width * height * 4];
+        var aspect = (float)width / height;
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var u = (x + 0.5f) / width;
+            var v = (y + 0.5f) / height;
+            // Distance to the nearest edge, in screen heights, so the band is as wide on every side.
+            var toEdge = MathF.Min(MathF.Min(u, 1f - u) * aspect, MathF.Min(v, 1f - v));
+            var glow = 1f - Math.Clamp(toEdge / reach, 0f, 1f);
+            var p = (y * width + x) * 4;
+            rgba[p] = (byte)(colour.r * 255f);
+            rgba[p + 1] = (byte)(colour.g * 255f);
+            rgba[p + 2] = (byte)(colour.b * 255f);
+            rgba[p + 3] = (byte)(strength * glow * glow * glow * 255f);
+        }
+        return new Sprite("shield-rim", width, height, rgba);
+    }
 
     /// <summary>White glyph of a skill, by skill index.</summary>
     public static Sprite Glyph(int skill) => GlyphSprites.Value[skill];

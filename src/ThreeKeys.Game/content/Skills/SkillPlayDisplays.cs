@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Menus;
+using ThreeKeys.Game.Content.Player;
 using ThreeKeys.Game.Skill;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
@@ -40,6 +41,7 @@ internal static class SkillPlayDisplays
         var rim = slot.gameObject.AddComponent<Image>();
         rim.sprite = SkillIcons.ShieldRim;
         rim.raycastTarget = false;
+        slot.gameObject.AddComponent<ShieldShimmer>().glow = rim;
         slot.gameObject.SetActive(false);
     }
 }

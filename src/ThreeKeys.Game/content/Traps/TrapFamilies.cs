@@ -10,6 +10,10 @@ public static class TrapFamilies
     private static TrapRegistry Register(TrapRegistry registry)
     {
         SlidingHazards.Register(registry);
+        SpikeTraps.Register(registry);
+        Platforms.Register(registry);
+        FireTraps.Register(registry);
+        RotatingHazards.Register(registry);
         return registry;
     }
 }

@@ -19,6 +19,7 @@ internal sealed class TrapMaterials
         Spikes.SetColor(Material.EmissionColor, new Color(0.08f, 0.08f, 0.09f));
         Blood = new Material("TrapRed") { mainTexture = metal, color = new Color(0.62f, 0.1f, 0.08f) };
         Stripes = new Material("TrapStripes") { mainTexture = TrapTextures.HazardStripes, color = Color.white };
+        Wood = new Material("TrapWood") { mainTexture = GameArt.Shared.Textures.Chest, color = new Color(0.86f, 0.74f, 0.6f) };
         HotIron = new Material("TrapHotIron") { mainTexture = metal, color = new Color(0.55f, 0.2f, 0.08f) };
         HotIron.SetColor(Material.EmissionColor, new Color(1.2f, 0.38f, 0.06f));
     }
@@ -30,6 +31,8 @@ internal sealed class TrapMaterials
     public Material Blood { get; }
     public Material Stripes { get; }
     public Material HotIron { get; }
+    /// <summary>Planks: the decks of platforms and loose crates.</summary>
+    public Material Wood { get; }
 
     public static TrapMaterials For(World world) => PerWorld.GetValue(world, _ => new TrapMaterials());
 }

@@ -96,12 +96,12 @@ public class MeshTests
     }
 
     [Fact]
-    public void Coin_is_a_thick_disc_about_one_and_a_half_across_with_a_raised_rim()
+    public void Coin_is_a_thin_disc_about_one_and_a_half_across_with_a_raised_rim()
     {
         var size = Meshes.Coin.bounds.size;
         Assert.InRange(size.X, 1.45f, 1.55f);
         Assert.InRange(size.Y, 1.45f, 1.55f);
-        Assert.InRange(size.Z, 0.15f, 0.3f);
+        Assert.InRange(size.Z, 0.1f, 0.2f);
         var centreThickness = Meshes.Coin.vertices.Where(v => new Vector2(v.X, v.Y).Length() < 0.1f).Max(v => v.Z);
         Assert.True(centreThickness < CoinMesh.RimHeight, "the field should sit below the rim");
     }

@@ -4,14 +4,14 @@ using ThreeKeys.Platform.Rendering;
 namespace ThreeKeys.Game.Content.Art;
 
 /// <summary>
-/// A thick coin standing upright, its faces toward -Z and +Z: a sunken field inside a raised rim.
+/// A coin standing upright, a thin disc, its faces toward -Z and +Z: a sunken field inside a raised rim.
 /// The coin face texture covers each face the right way round; the edge takes the gold of its rim.
 /// </summary>
 public static class CoinMesh
 {
     public const float Radius = 0.75f;
-    public const float RimHeight = 0.11f;
-    public const float FieldHeight = 0.08f;
+    public const float RimHeight = 0.07f;
+    public const float FieldHeight = 0.045f;
 
     public static Mesh Build()
     {

@@ -43,6 +43,8 @@ public sealed class ArtTextures
     /// snowy ground occlusion.
     /// </summary>
     public required Texture2D[] Meadow { get; init; }
+    /// <summary>The open sand and dirt round the mazes.</summary>
+    public required Texture2D OpenGround { get; init; }
 
     /// <summary>Paints them all, several at once; each picture depends only on its own painter.</summary>
     public static ArtTextures Paint()
@@ -79,6 +81,7 @@ public sealed class ArtTextures
             ("MeadowGroundOcclusion", () => MeadowScenery.GroundOcclusion(DetailSize)),
             ("MeadowSnowyGround", () => MeadowScenery.SnowyGround(DetailSize)),
             ("MeadowSnowyGroundOcclusion", () => MeadowScenery.SnowyGroundOcclusion(DetailSize)),
+            ("OpenGround", () => Art.OpenGround.Paint(DetailSize)),
         ];
         var textures = new Texture2D[painters.Length];
         Parallel.For(0, painters.Length, i => textures[i] = painters[i].Paint().ToTexture(painters[i].Name));
@@ -98,6 +101,7 @@ public sealed class ArtTextures
             KeyMetal = textures[22],
             Chest = textures[23],
             Meadow = textures[24..30],
+            OpenGround = textures[30],
         };
     }
 }

@@ -2,7 +2,7 @@ using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Content.Art;
 
-/// <summary>Colours of the pickups, for their materials.</summary>
+/// <summary>Colours of the pickups: their materials, their doors' lock plates and their display icons.</summary>
 public static class ItemColours
 {
     /// <summary>Keys 1, 2 and 3: gold, steel blue and red, told apart at a glance.</summary>

@@ -1,0 +1,43 @@
+using BenchmarkDotNet.Attributes;
+using ThreeKeys.Game;
+using ThreeKeys.Game.Core;
+using ThreeKeys.Platform.Audio;
+using ThreeKeys.Platform.Hosting;
+
+namespace ThreeKeys.Benchmarks;
+
+/// <summary>
+/// A frame of play in level 39, the level with the most spikes and platforms (14, besides its other traps), with its
+/// traps moving and with them switched off. Sounds go to a silent output, as a game with no audio device has it (the
+/// tests' recording output keeps a record of every sound). The spike block's sound copies are spawned objects and
+/// allocate when made; nothing else should.
+/// </summary>
+[MemoryDiagnoser]
+public class SpikePlatformBenchmarks
+{
+    public const int Level = 39;
+
+    private ThreeKeys.Platform.World _world = null!;
+
+    [Params(true, false)]
+    public bool TrapsLive { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var settings = new ThreeKeys.Platform.Services.MemorySettingsStore();
+        settings.SetInt(PrefKeys.SecildiKarakter, 1);
+        settings.SetInt(PrefKeys.Egitim, 1);
+        _world = GameWorld.Create(ServiceSets.ForTests(Directory.CreateTempSubdirectory("threekeys-bench-").FullName, settings: settings),
+            audio: new NullAudioOutput());
+        var hub = _world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
+        hub.so.bolum[Level] = 1;
+        hub.BolumAc.BolumAcCagir(Level);
+        hub.tuzakKokleri[Level].SetActive(TrapsLive);
+        // Past every start delay, so each spike and platform is running its cycle.
+        for (var i = 0; i < 240; i++) _world.Step(1f / 60f);
+    }
+
+    [Benchmark]
+    public void PlayFrame() => _world.Step(1f / 60f);
+}
