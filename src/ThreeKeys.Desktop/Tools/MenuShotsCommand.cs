@@ -1,4 +1,5 @@
 using System.CommandLine;
+using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Missions;
 using ThreeKeys.Platform.Services;
@@ -132,10 +133,20 @@ internal static class MenuShotsCommand
     public static Command Build()
     {
         var output = new Option<string>("--out") { Description = "Folder for the pictures.", Required = true };
-        var command = new Command("screenshot-menus", "Walk the first start and the menus, saving a picture of each screen.") { output };
+        var size = new Option<string?>("--size") { Description = "Window size, WxH (default 1280x720)." };
+        var command = new Command("screenshot-menus", "Walk the first start and the menus, saving a picture of each screen.") { output, size };
         var scenery = new SceneryOptions();
         scenery.AddTo(command);
-        command.SetAction(result => ScriptedShots.Run(result.GetValue(output)!, Walk, scenery.From(result)));
+        command.SetAction(result =>
+        {
+            var window = WindowSize.Default;
+            if (result.GetValue(size) is { } text && !WindowSize.TryParse(text, out window))
+            {
+                Console.Error.WriteLine("--size must look like 1280x720.");
+                return 2;
+            }
+            return ScriptedShots.Run(result.GetValue(output)!, Walk, scenery.From(result), size: window);
+        });
         return command;
     }
 }

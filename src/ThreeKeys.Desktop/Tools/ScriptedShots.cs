@@ -17,10 +17,10 @@ internal static class ScriptedShots
 
     /// <summary>Services default to the test doubles; <paramref name="beforeFrame"/> runs before every frame with its length.</summary>
     public static int Run(string folder, IReadOnlyList<ShotStep> walk, (int? Landscape, int? Weather) scenery = default,
-        Func<string, Platform.WorldServices>? services = null, Action<float>? beforeFrame = null)
+        Func<string, Platform.WorldServices>? services = null, Action<float>? beforeFrame = null, WindowSize? size = null)
     {
         var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
-        using var window = GameWindow.Open(WindowSize.Default, fullscreen: false, resizable: false);
+        using var window = GameWindow.Open(size ?? WindowSize.Default, fullscreen: false, resizable: false);
         var world = GameWorld.Create(services?.Invoke(dataDir) ?? ServiceSets.ForTests(dataDir));
         var hub = world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
         SceneryOptions.Apply(hub, scenery);

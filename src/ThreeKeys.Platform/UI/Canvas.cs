@@ -28,6 +28,11 @@ public sealed class Canvas : Component
     public LayerMask occludedBy;
     public Vector2 referenceResolution = new(1920f, 1080f);
     public float matchWidthOrHeight = 0.5f;
+    /// <summary>
+    /// Scale by the smaller of the two matches instead of the blend, so the whole reference rectangle stays
+    /// inside the window at any shape (the spare room goes to the longer side).
+    /// </summary>
+    public bool expand;
     public int sortingOrder;
     /// <summary>A nested canvas that draws at its own sorting order instead of with its outer canvas.</summary>
     public bool overrideSorting;
@@ -40,6 +45,7 @@ public sealed class Canvas : Component
         get
         {
             var screen = World.Screen;
+            if (expand) return MathF.Min(screen.width / referenceResolution.X, screen.height / referenceResolution.Y);
             var byWidth = MathF.Log2(screen.width / referenceResolution.X);
             var byHeight = MathF.Log2(screen.height / referenceResolution.Y);
             return MathF.Pow(2f, byWidth + (byHeight - byWidth) * Mathf.Clamp01(matchWidthOrHeight));

@@ -113,6 +113,21 @@ internal static class UiProbe
         return found;
     }
 
+    /// <summary>The window rectangle (min, max; origin bottom left) of every shown, usable control a tap at its centre reaches.</summary>
+    public static List<(GameObject Control, Vector2 Min, Vector2 Max)> ReachedControlRects(World world)
+    {
+        var found = new List<(GameObject, Vector2, Vector2)>();
+        foreach (ref readonly var node in Frame(world).Nodes)
+        {
+            if (!IsUsable(node.gameObject)) continue;
+            var a = Vector2.Transform(node.rect.min, node.toScreen);
+            var b = Vector2.Transform(node.rect.max, node.toScreen);
+            if (!ReferenceEquals(ControlAt(world, (a + b) * 0.5f), node.gameObject)) continue;
+            found.Add((node.gameObject, Vector2.Min(a, b), Vector2.Max(a, b)));
+        }
+        return found;
+    }
+
     /// <summary>The child indices from a root down to one of its descendants.</summary>
     public static int[] IndexPath(Transform root, GameObject descendant)
     {

@@ -34,6 +34,19 @@ public class RectLayoutTests
         Assert.Equal(unitsHigh, scene.Canvas.rect.height, 1);
     }
 
+    [Theory]
+    [InlineData(1024, 768, 1920f, 1440f)]
+    [InlineData(2560, 1080, 2560f, 1080f)]
+    [InlineData(3440, 1440, 2580f, 1080f)]
+    [InlineData(800, 600, 1920f, 1440f)]
+    public void An_expanding_canvas_keeps_the_whole_reference_rectangle_inside_the_window(int width, int height, float unitsWide, float unitsHigh)
+    {
+        var scene = new UiScene(width, height);
+        scene.Canvas.expand = true;
+        Assert.Equal(unitsWide, scene.Canvas.rect.width, 1);
+        Assert.Equal(unitsHigh, scene.Canvas.rect.height, 1);
+    }
+
     public static TheoryData<int, int, float, float, float, float, float, float, float, float> AnchoredCases => new()
     {
         // window, anchor, pivot, anchored position; expected window corners (min x, min y) come from the scale

@@ -22,6 +22,7 @@ internal static class IconWorld
     public static void Build(World world, OyunLevel hub)
     {
         var canvas = UiBuild.Canvas(world, "IconWorld", sortingOrder: UiLayers.FlyingIcons);
+        canvas.expand = true;
         canvas.gameObject.tag = IconFlight.IconWorldTag;
         var templates = world.CreateObject("Templates", canvas.transform);
         templates.SetActive(false);

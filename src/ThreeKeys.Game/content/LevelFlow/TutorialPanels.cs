@@ -49,7 +49,9 @@ internal static class TutorialPanels
         egitim.OyunLevel = hub;
         hub.Egitim = egitim;
 
-        var canvas = UiBuild.Canvas(world, "Tutorial", sortingOrder: UiLayers.Tutorial).transform;
+        var root = UiBuild.Canvas(world, "Tutorial", sortingOrder: UiLayers.Tutorial);
+        root.expand = true;
+        var canvas = root.transform;
         canvas.SetParent(area.transform, worldPositionStays: false);
         var hud = LevelHud.Of(hub);
         var parts = egitim.uiParcalari;

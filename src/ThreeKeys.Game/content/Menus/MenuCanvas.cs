@@ -21,7 +21,9 @@ internal static class MenuCanvas
 
     public static (MainMenuLabels Main, Text HudFrameRate, Toggle[] FrameRateSwitches) Build(World world, OyunLevel hub)
     {
-        var canvas = UiBuild.Canvas(world).transform;
+        var root = UiBuild.Canvas(world);
+        root.expand = true;
+        var canvas = root.transform;
         var menu = hub.Menu;
         menu.uiObjeler = new GameObject[MenuLayout.PanelCount];
         for (var i = 0; i < MenuLayout.PanelCount; i++)
