@@ -2,6 +2,7 @@ using System.Numerics;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Player;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Game.Content.Player;
@@ -41,6 +42,8 @@ internal static class CameraRig
         camera.fieldOfView = 60f;
         camera.nearClipPlane = 0.2f;
         camera.farClipPlane = 900f;
+        // Sounds in the maze are heard from where the camera is.
+        lens.gameObject.AddComponent<AudioListener>();
         hub.Menu.kameralar[0] = lens.gameObject;
         hub.Settings.kamera = lens.gameObject;
         root.World.DestroyImmediate(placeholder);
