@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Numerics;
+using ThreeKeys.Platform;
+using ThreeKeys.Platform.Rendering;
+
+namespace ThreeKeys.Game.Visibility;
+
+/// <summary>
+/// Keeps each child switched on only while it is within range of a reference object: the child itself, or
+/// with soft culling only the mesh renderers in it, so its colliders and logic keep running. Each child
+/// has its own watch that tests the distance every frame.
+/// </summary>
+public sealed class OcclusionAyirma : Component
+{
+    public const float FirstWait = 0.015f;
+
+    private int culRange = 100;
+    /// <summary>False: the child object is switched; true: only the mesh renderers in it and below.</summary>
+    public bool softCulling;
+    private GameObject? mainCamera;
+    private Camera? MainCamera;
+    public GameObject? gb;
+    public float curRange;
+
+    private readonly WaitForSeconds _firstWait = new(FirstWait);
+    private bool _started;
+
+    public int Range => culRange;
+
+    protected override void Start()
+    {
+        mainCamera = FindWithTag("MainCamera");
+        MainCamera = mainCamera?.GetComponent<Camera>();
+        for (var i = 0; i < transform.childCount; i++) TurnOnOff(transform.GetChild(i).gameObject, false);
+        StartWatches();
+        _started = true;
+    }
+
+    // Switching the object off stops the watches; they start again when it comes back.
+    protected override void OnEnable()
+    {
+        if (_started) StartWatches();
+    }
+
+    public void TurnOnOff(GameObject toCul, bool state)
+    {
+        if (!softCulling)
+        {
+            toCul.SetActive(state);
+            return;
+        }
+        foreach (var renderer in toCul.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.enabled = state;
+    }
+
+    public IEnumerator CheckRange(GameObject toCul, float waitFor)
+    {
+        yield return waitFor == FirstWait ? _firstWait : new WaitForSeconds(waitFor);
+        bool? on = null;
+        while (true)
+        {
+            if (gb is not null)
+            {
+                curRange = Vector3.Distance(gb.transform.position, toCul.transform.position);
+                var inRange = curRange < culRange;
+                // Switched only when the answer changes, so nothing else's switching is undone every frame.
+                if (inRange != on)
+                {
+                    TurnOnOff(toCul, inRange);
+                    on = inRange;
+                }
+            }
+            yield return null;
+        }
+    }
+
+    private void StartWatches()
+    {
+        for (var i = 0; i < transform.childCount; i++) StartCoroutine(CheckRange(transform.GetChild(i).gameObject, FirstWait));
+    }
+}
