@@ -18,7 +18,7 @@ public sealed class OyuncuyaBak : Component
     public bool SpriteOr3dActive = true;
     public bool tersBak;
 
-    protected override void Awake()
+    protected override void Start()
     {
         oyunLevel = FindWithTag(Content.GameScene.HubTag);
         OyunLevel = oyunLevel?.GetComponent<OyunLevel>();

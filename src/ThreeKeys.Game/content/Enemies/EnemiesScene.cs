@@ -186,6 +186,7 @@ public static class EnemiesScene
             source.clip = clips[(wizard ? 2 : 0) + i];
             source.playOnAwake = false;
             source.volume = wizard ? 0.5f : 0.65f;
+            source.spatialBlend = 1f;
         }
     }
 }

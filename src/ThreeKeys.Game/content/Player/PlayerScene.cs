@@ -2,6 +2,7 @@ using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Player;
+using ThreeKeys.Game.Visibility;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
 using ThreeKeys.Platform.Rendering;
@@ -92,12 +93,24 @@ public static class PlayerScene
         hp.OyunLevel = hub;
         hub.Hp = hp;
         root.AddComponent<MyPlayerTriggerParent>().Player = root;
+        GroundRay(root, player);
 
         var pause = hub.gameObject.AddComponent<GamePauseScript>();
         pause.OyunLevel = hub;
         pause.Menu = hub.Menu;
         hub.GamePauseScript = pause;
         return player;
+    }
+
+    /// <summary>From a unit above the feet, down onto the ground the character stands on, which it then belongs to.</summary>
+    private static void GroundRay(GameObject root, MyPlayer player)
+    {
+        var ray = root.World.CreateObject("GroundRay", root.transform);
+        ray.transform.localPosition = new Vector3(0f, 1f, 0f);
+        var parent = ray.AddComponent<RaycastParent>();
+        parent.player = root;
+        parent.MyPlayer = player;
+        parent.layerMask = player.groundMask;
     }
 
     /// <summary>Each maze puts the character in its start room, facing the start door.</summary>
