@@ -24,6 +24,7 @@ public sealed class OcclusionAyirma : Component
 
     private readonly WaitForSeconds _firstWait = new(FirstWait);
     private bool _started;
+    private readonly List<MeshRenderer> _renderers = new();
 
     public int Range => culRange;
 
@@ -49,7 +50,9 @@ public sealed class OcclusionAyirma : Component
             toCul.SetActive(state);
             return;
         }
-        foreach (var renderer in toCul.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.enabled = state;
+        toCul.GetComponentsInChildren(includeInactive: true, _renderers);
+        for (var i = 0; i < _renderers.Count; i++) _renderers[i].enabled = state;
+        _renderers.Clear();
     }
 
     public IEnumerator CheckRange(GameObject toCul, float waitFor)

@@ -12,13 +12,23 @@ namespace ThreeKeys.Game.Tests.Visibility;
 public sealed class InPlayVisibilityTests
 {
     [Fact]
-    public void Standing_the_player_belongs_to_the_maze_floor_and_just_after_leaving_it_may_still_jump()
+    public void On_a_moving_platform_the_player_belongs_to_it_and_just_after_leaving_it_may_still_jump()
     {
-        using var f = new PlayerFixture();
+        using var f = new PlayerFixture(12);
+        var root = f.Hub.tuzakKokleri[12].transform;
+        Transform? trap = null;
+        for (var i = 0; i < root.childCount && trap is null; i++)
+            if (root.GetChild(i).name == "PlatformHareketli") trap = root.GetChild(i);
+        var deck = trap!.gameObject.GetComponentsInChildren<Transform>().First(t => t.CompareTag("platform"));
         f.Step(2);
-        var maze = f.Hub.mazesGrp!.transform.GetChild(MazeLayout.MazeContainer).GetChild(1);
-        Assert.Same(maze, f.Player.transform.parent?.parent);
-        Assert.EndsWith("Floor", f.Player.transform.parent!.name, StringComparison.Ordinal);
+        Assert.Null(f.Player.transform.parent);
+        Assert.False(f.Player.ziplamakurtarAktif, "the maze floor arms no grace");
+
+        f.Player.controller.enabled = false;
+        f.Player.transform.position = deck.TransformPoint(new Vector3(0f, 0.35f, 0f));
+        f.Player.controller.enabled = true;
+        f.Step(5);
+        Assert.Same(deck, f.Player.transform.parent);
         Assert.True(f.Player.ziplamakurtarAktif);
 
         f.Player.controller.enabled = false;
@@ -30,7 +40,7 @@ public sealed class InPlayVisibilityTests
         Assert.Equal(1, f.Player.ziplamaKurtarAdet);
         f.Player.velocity.Y = -5f;
         f.Hub.MyPlayerJump.Ziplama();
-        Assert.True(f.Player.velocity.Y > 19f, "the jump just after leaving the ground takes off");
+        Assert.True(f.Player.velocity.Y > 19f, "the jump just after leaving the platform takes off");
 
         f.RunFor(0.2f);
         Assert.False(f.Player.ziplamakurtarAktif);

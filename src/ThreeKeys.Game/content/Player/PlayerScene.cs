@@ -19,6 +19,8 @@ public static class PlayerScene
     public const string PlayerTag = "Player";
     public const string PlayerLayerName = "Player";
     public const int PlayerLayer = 9;
+    /// <summary>The layer trap models are built on.</summary>
+    private const int TrapGroundLayer = 0;
     public const float Height = 5f;
     public const float Radius = 1.1f;
 
@@ -102,7 +104,11 @@ public static class PlayerScene
         return player;
     }
 
-    /// <summary>From a unit above the feet, down onto the ground the character stands on, which it then belongs to.</summary>
+    /// <summary>
+    /// From a unit above the feet, down onto what the character stands on of the traps' layer (platform decks, trap
+    /// bases), which it then belongs to and which arms the jump grace for leaving it. The maze's own floors are not
+    /// looked for: they never move, and one switched off would take the character with it.
+    /// </summary>
     private static void GroundRay(GameObject root, MyPlayer player)
     {
         var ray = root.World.CreateObject("GroundRay", root.transform);
@@ -110,7 +116,7 @@ public static class PlayerScene
         var parent = ray.AddComponent<RaycastParent>();
         parent.player = root;
         parent.MyPlayer = player;
-        parent.layerMask = player.groundMask;
+        parent.layerMask = 1 << TrapGroundLayer;
     }
 
     /// <summary>Each maze puts the character in its start room, facing the start door.</summary>
