@@ -4,6 +4,7 @@ using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game.Bot;
 using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Visibility;
 
 namespace ThreeKeys.Desktop.Tools;
 
@@ -15,7 +16,8 @@ internal static class GameRenderBenchmark
 {
     private const float LightningEvery = 4f;
 
-    public static int Run(int frames, int graphics, WindowSize size, int level, (int? Landscape, int? Weather) scenery, bool withoutScenery)
+    public static int Run(int frames, int graphics, WindowSize size, int level, (int? Landscape, int? Weather) scenery, bool withoutScenery,
+        bool withoutOcclusion)
     {
         var dataDir = Directory.CreateTempSubdirectory("threekeys-bench-").FullName;
         using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
@@ -27,6 +29,8 @@ internal static class GameRenderBenchmark
         var run = new BotRun(world, level);
         // The same run with the landscape's scenery put away: the figure to set the scenery's cost against.
         if (withoutScenery) foreach (var root in hub.manzara3D) root.SetActive(false);
+        // And with the coins and traps drawn however far away: what the range culling saves.
+        if (withoutOcclusion) OcclusionAyirma.StopAll(world);
         var weather = hub.SecilenHavaDurumu;
         using var renderer = new SceneRenderer();
         var strikes = 0;
@@ -50,7 +54,7 @@ internal static class GameRenderBenchmark
             if (o.activeInHierarchy && o.GetComponent<Platform.Rendering.ParticleSystem>() is { } system) particles += system.particleCount;
         Console.WriteLine($"game, level {level}, landscape {hub.so.manzaraId}, weather {hub.so.havaDurumuId}, graphics level {graphics}, " +
             $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {particles} drops, " +
-            $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}");
+            $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}{(withoutOcclusion ? ", range culling off" : "")}");
         world.Shutdown();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return 0;

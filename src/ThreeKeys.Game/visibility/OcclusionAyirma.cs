@@ -76,6 +76,16 @@ public sealed class OcclusionAyirma : Component
         }
     }
 
+    /// <summary>Stops every range culling in the world and switches on all it held: the case to measure its savings against.</summary>
+    public static void StopAll(World world)
+    {
+        foreach (var culling in world.FindObjectsOfType<OcclusionAyirma>(includeInactive: true))
+        {
+            culling.enabled = false;
+            for (var i = 0; i < culling.transform.childCount; i++) culling.TurnOnOff(culling.transform.GetChild(i).gameObject, true);
+        }
+    }
+
     private void StartWatches()
     {
         for (var i = 0; i < transform.childCount; i++) StartCoroutine(CheckRange(transform.GetChild(i).gameObject, FirstWait));
