@@ -14,8 +14,8 @@ namespace ThreeKeys.Game.Content.Mazes;
 /// </summary>
 internal static class KeyMarkers
 {
-    /// <summary>The arrow's lowest point above the key.</summary>
-    public const float Height = 4.5f;
+    /// <summary>The arrow tip at its lowest, over the key: just clear of its ring.</summary>
+    public const float Height = 1.5f;
     public const string MarkerName = "Marker";
 
     public static void Build(Transform keys)
