@@ -39,6 +39,7 @@ public sealed class NavMeshAgent : Component
     public Vector3 velocity { get; private set; }
     public bool hasPath => _hasPath;
     /// <summary>Paths are planned at once.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Part of the agent's API.")]
     public bool pathPending => false;
     public bool isOnNavMesh => Grid() is not null && isActiveAndEnabled;
     public bool pathComplete { get; private set; }

@@ -56,7 +56,7 @@ public abstract class Collider : Component
     /// <summary>A value of the shape changed; the physics world picks it up at once.</summary>
     protected void GeometryChanged()
     {
-        if (Shape is not null) Physics.RefreshGeometry(this);
+        if (Shape is not null) PhysicsWorld.RefreshGeometry(this);
     }
 
     protected internal override void OnEnable() => Physics.Register(this);

@@ -14,7 +14,7 @@ namespace ThreeKeys.Platform.Physics;
 /// only when at least one of the two moves under physics, that is belongs to a rigidbody (kinematic or
 /// dynamic) or is a character controller. Two plain static colliders never report.
 /// </summary>
-public sealed partial class PhysicsWorld : WorldSystem
+public sealed partial class PhysicsWorld : WorldSystem, IDisposable
 {
     /// <summary>Every layer but "Ignore Raycast".</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
@@ -112,7 +112,7 @@ public sealed partial class PhysicsWorld : WorldSystem
         c.Shape = null;
     }
 
-    internal void RefreshGeometry(Collider c)
+    internal static void RefreshGeometry(Collider c)
     {
         if (c.Shape is not { } shape) return;
         c.ApplyGeometry(shape, c.transform.lossyScale);
@@ -256,6 +256,9 @@ public sealed partial class PhysicsWorld : WorldSystem
         _triggers.Clear();
         _collisions.Clear();
     }
+
+    /// <summary>Releases the physics engine's unmanaged buffers; safe to call twice.</summary>
+    public void Dispose() => _world.Dispose();
 
     private static void NotifyTrigger(ColliderPair pair, ContactKind kind)
     {
