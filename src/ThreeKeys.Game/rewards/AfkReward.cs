@@ -128,29 +128,10 @@ public sealed class AfkReward : Component
         }
     }
 
-    /// <summary>
-    /// Adds the coins that fell due since the stored due time, never above the limit. A clock moved back
-    /// finds the due time ahead of it and adds nothing until it gets there again.
-    /// </summary>
+    /// <summary>Adds the coins that fell due, never above the limit.</summary>
     private void CatchUp()
     {
-        var now = Now;
-        var due = nextCoinTime;
-        var added = false;
-        while (now > due)
-        {
-            if (geciciCoin >= Limit) break;
-            geciciCoin += 1;
-            UpdateEnergy();
-            if (lastCoinTime > due) due = lastCoinTime;
-            due = AddDuration(due, restoreDuration);
-            added = true;
-        }
-        if (added)
-        {
-            nextCoinTime = due;
-            lastCoinTime = Now;
-        }
+        RewardGate.CatchUp(ref geciciCoin, Limit, ref nextCoinTime, ref lastCoinTime, Now, restoreDuration);
         UpdateEnergyTimer();
         UpdateEnergy();
         Save();

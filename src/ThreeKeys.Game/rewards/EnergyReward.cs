@@ -110,25 +110,10 @@ public sealed class EnergyReward : Component
         }
     }
 
+    /// <summary>Credits the points that fell due, never above the maximum.</summary>
     private void CatchUp()
     {
-        var now = Now;
-        var due = nextEnergyTime;
-        var credited = false;
-        while (now > due)
-        {
-            if (OyunLevel.simdikiEnerji >= OyunLevel.maxEnerji) break;
-            OyunLevel.simdikiEnerji += 1;
-            UpdateEnergy();
-            if (lastEnergyTime > due) due = lastEnergyTime;
-            due = AddDuration(due, restoreDuration);
-            credited = true;
-        }
-        if (credited)
-        {
-            nextEnergyTime = due;
-            lastEnergyTime = Now;
-        }
+        RewardGate.CatchUp(ref OyunLevel.simdikiEnerji, OyunLevel.maxEnerji, ref nextEnergyTime, ref lastEnergyTime, Now, restoreDuration);
         UpdateEnergyTimer();
         UpdateEnergy();
         Save();

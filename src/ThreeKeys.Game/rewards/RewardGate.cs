@@ -4,8 +4,8 @@ using ThreeKeys.Platform.UI;
 namespace ThreeKeys.Game.Rewards;
 
 /// <summary>
-/// The half-second look a timed reward (idle coins, energy) takes at the network-time gate, and the
-/// date arithmetic both share. Each reward keeps its own tick clock and started flag.
+/// What the timed rewards (idle coins, energy) share: the half-second look at the network-time gate, the
+/// catching up on periods that fell due, and safe date arithmetic. Each reward keeps its own state.
 /// </summary>
 internal static class RewardGate
 {
@@ -50,6 +50,28 @@ internal static class RewardGate
         loadingIcon?.SetActive(true);
         SetTimer(timerText, "No Data!");
         started = false;
+    }
+
+    /// <summary>
+    /// Credits one for each period that fell due since the stored due time, never above the limit; true if any
+    /// was. A clock moved back finds the due time ahead of it and credits nothing until it gets there again.
+    /// </summary>
+    public static bool CatchUp(ref int amount, int limit, ref DateTime next, ref DateTime last, DateTime now, float period)
+    {
+        var due = next;
+        var credited = false;
+        while (now > due)
+        {
+            if (amount >= limit) break;
+            amount += 1;
+            if (last > due) due = last;
+            due = AddDuration(due, period);
+            credited = true;
+        }
+        if (!credited) return false;
+        next = due;
+        last = now;
+        return true;
     }
 
     /// <summary>A date-time some seconds later, held within the calendar so a damaged stored time cannot throw.</summary>
