@@ -34,7 +34,7 @@ internal static class RunShotsCommand
         command.SetAction(result =>
         {
             if (!Cli.TryReadSize(result.GetValue(size), out var windowSize)) return 2;
-            return Run(Math.Clamp(result.GetValue(level), 0, MazeLayout.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
+            return Run(Math.Clamp(result.GetValue(level), 0, MazeIndices.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
                 Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(shield), result.GetValue(atTraps),
                 result.GetValue(device), scenery.From(result), result.GetValue(ride));
         });
