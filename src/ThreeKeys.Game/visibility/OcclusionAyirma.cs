@@ -14,11 +14,10 @@ public sealed class OcclusionAyirma : Component
 {
     public const float FirstWait = 0.015f;
 
-    private int culRange = 100;
+    /// <summary>The switch-on range.</summary>
+    public const int culRange = 100;
     /// <summary>False: the child object is switched; true: only the mesh renderers in it and below.</summary>
     public bool softCulling;
-    private GameObject? mainCamera;
-    private Camera? MainCamera;
     public GameObject? gb;
     public float curRange;
 
@@ -26,12 +25,8 @@ public sealed class OcclusionAyirma : Component
     private bool _started;
     private readonly List<MeshRenderer> _renderers = new();
 
-    public int Range => culRange;
-
     protected override void Start()
     {
-        mainCamera = FindWithTag("MainCamera");
-        MainCamera = mainCamera?.GetComponent<Camera>();
         for (var i = 0; i < transform.childCount; i++) TurnOnOff(transform.GetChild(i).gameObject, false);
         StartWatches();
         _started = true;

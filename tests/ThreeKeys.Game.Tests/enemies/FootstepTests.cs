@@ -61,7 +61,7 @@ public class GrassStepTests
             var seen = new HashSet<ThreeKeys.Platform.GameObject>();
             game.RunUntil(() =>
             {
-                foreach (var step in game.World.FindObjectsOfType<ThreeKeys.Game.Level.YokEt>())
+                foreach (var step in game.World.FindObjectsOfType<ThreeKeys.Game.LevelFlow.YokEt>())
                     if (step.name.StartsWith("GrassStep", StringComparison.Ordinal) && seen.Add(step.gameObject))
                         Assert.True(Vector3.Distance(step.transform.position, zombie.transform.position) < 3f, "at its feet");
                 return false;

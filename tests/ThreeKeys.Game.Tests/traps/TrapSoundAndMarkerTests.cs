@@ -48,7 +48,7 @@ public sealed class TrapSoundAndMarkerTests
     [InlineData("", null)]
     public void Each_category_reads_its_own_key_and_any_other_leaves_the_volume_alone(string category, string? key)
     {
-        var world = new World(ServiceSets.ForTests(Path.GetTempPath()));
+        using var world = new World(ServiceSets.ForTests(Path.GetTempPath()));
         foreach (var k in new[] { "dikenOkSes", "dikenSes", "wizard" }) world.Services.Settings.SetFloat(k, 0.1f);
         if (key is not null) world.Services.Settings.SetFloat(key, 0.35f);
         var speaker = world.CreateObject("Speaker");
@@ -83,7 +83,7 @@ public sealed class TrapSoundAndMarkerTests
     [MemberData(nameof(Contacts))]
     public void Footsteps_sound_at_the_second_and_fourth_meeting_with_grass_or_sand(string[] tags, int[] sounds)
     {
-        var world = new World(ServiceSets.ForTests(Path.GetTempPath()));
+        using var world = new World(ServiceSets.ForTests(Path.GetTempPath()));
         var templates = world.CreateObject("Templates");
         templates.SetActive(false);
         var steps = new[] { world.CreateObject("StepA", templates.transform), world.CreateObject("StepB", templates.transform) };
@@ -126,7 +126,8 @@ public sealed class TrapSoundAndMarkerTests
     [Fact]
     public void The_marker_rises_five_units_in_a_second_and_falls_back_in_the_next_without_drifting()
     {
-        var (arrow, heights) = Bob(0.02f, 303);
+        var (world, arrow, heights) = Bob(0.02f, 303);
+        using var _ = world;
 
         Assert.Equal(10.1f, heights[0], 4);
         Assert.Equal(15f, heights[49], 3);
@@ -142,12 +143,13 @@ public sealed class TrapSoundAndMarkerTests
     [Fact]
     public void At_exactly_one_second_the_marker_already_moves_down_and_a_long_step_moves_it_a_whole_unit()
     {
-        var (_, heights) = Bob(0.25f, 10);
+        var (world, _, heights) = Bob(0.25f, 10);
+        using var _ = world;
         // Up at 0.25, 0.5 and 0.75 s; down from 1 s to 2 s inclusive; at 2.25 s the clock starts again.
         Assert.Equal(new[] { 11f, 12f, 13f, 12f, 11f, 10f, 9f, 8f, 8f, 9f }, heights);
     }
 
-    private static (GameObject Arrow, List<float> Heights) Bob(float step, int steps)
+    private static (World World, GameObject Arrow, List<float> Heights) Bob(float step, int steps)
     {
         var world = new World(ServiceSets.ForTests(Path.GetTempPath()));
         world.Time.fixedDeltaTime = step;
@@ -160,6 +162,6 @@ public sealed class TrapSoundAndMarkerTests
             world.Step(step);
             heights.Add(arrow.transform.position.Y);
         }
-        return (arrow, heights);
+        return (world, arrow, heights);
     }
 }

@@ -52,7 +52,7 @@ public sealed class InPlayVisibilityTests
     {
         using var f = new PlayerFixture(40);
         f.Step(2);
-        var maze = f.Hub.mazesGrp!.transform.GetChild(MazeLayout.MazeContainer).GetChild(40);
+        var maze = f.Hub.mazesGrp!.transform.GetChild(MazeIndices.MazeContainer).GetChild(40);
         var groups = new[] { maze.Find(MazeHelpers.CoinsName)!, f.Hub.tuzakKokleri[40].transform };
         var near = 0;
         var far = 0;
@@ -77,7 +77,7 @@ public sealed class InPlayVisibilityTests
     public void The_first_keys_marker_faces_the_camera_and_bobs_over_the_key()
     {
         using var f = new PlayerFixture();
-        var key = f.Hub.mazesGrp!.transform.GetChild(MazeLayout.Keys).GetChild(0);
+        var key = f.Hub.mazesGrp!.transform.GetChild(MazeIndices.Keys).GetChild(0);
         // Shown as the first stage starts.
         key.gameObject.SetActive(true);
         var marker = key.Find(KeyMarkers.MarkerName)!;

@@ -10,10 +10,12 @@ using ThreeKeys.Platform.Rendering;
 namespace ThreeKeys.Game.Tests.Visibility;
 
 /// <summary>The helpers that show and hide objects by distance, rectangle, ray and camera view, in a bare world.</summary>
-public sealed class VisibilityHelperTests
+public sealed class VisibilityHelperTests : IDisposable
 {
     private const float Frame = 0.02f;
     private readonly World _world = new(ServiceSets.ForTests(Path.GetTempPath()));
+
+    public void Dispose() => _world.Dispose();
 
     private void Frames(int count)
     {

@@ -1,4 +1,3 @@
-using ThreeKeys.Game.Core;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
 
@@ -14,14 +13,6 @@ public sealed class AyakSesi : Component
 
     public GameObject?[] ayakSesi = new GameObject?[2];
     private int adimSayisi;
-    private OyunLevel? OyunLevel;
-    private GameObject? oyunLevel;
-
-    protected override void Start()
-    {
-        oyunLevel = FindWithTag(Content.GameScene.HubTag);
-        OyunLevel = oyunLevel?.GetComponent<OyunLevel>();
-    }
 
     protected override void OnTriggerEnter(Collider other)
     {
