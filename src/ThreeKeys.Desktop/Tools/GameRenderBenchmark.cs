@@ -49,11 +49,16 @@ internal static class GameRenderBenchmark
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) Frame();
         var ms = clock.Elapsed.TotalMilliseconds / frames;
+        // What the last frame drew besides the merged batches: the renderers a camera saw.
+        var render = Platform.Rendering.RenderWorld.For(world);
+        var drawn = 0;
+        for (var i = 0; i < render.RendererCount; i++)
+            if (render.Renderer(i).isVisible) drawn++;
         var particles = 0;
         foreach (var o in hub.rainSnow)
             if (o.activeInHierarchy && o.GetComponent<Platform.Rendering.ParticleSystem>() is { } system) particles += system.particleCount;
         Console.WriteLine($"game, level {level}, landscape {hub.so.manzaraId}, weather {hub.so.havaDurumuId}, graphics level {graphics}, " +
-            $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {particles} drops, " +
+            $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {drawn} of {render.RendererCount} renderers in view, {particles} drops, " +
             $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}{(withoutOcclusion ? ", range culling off" : "")}");
         world.Shutdown();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }

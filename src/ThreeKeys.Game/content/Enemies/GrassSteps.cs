@@ -20,18 +20,19 @@ internal static class GrassSteps
     public const float Reach = 0.15f;
     private const float Volume = 0.55f;
 
+    private static readonly string[] StepSounds = ["step-grass-a", "step-grass-b"];
     private static readonly string[] Legs = ["Body/Pelvis/LeftLeg", "Body/Pelvis/RightLeg"];
 
     /// <summary>The two step sounds, kept under the inactive templates group.</summary>
     public static GameObject[] Templates(Transform templates)
     {
-        var clips = SoundBank.Sounds.Effects;
+        var clips = SoundBank.Sounds;
         var steps = new GameObject[2];
         for (var i = 0; i < steps.Length; i++)
         {
             var step = templates.World.CreateObject(i == 0 ? "GrassStepA" : "GrassStepB", templates);
             var source = step.AddComponent<AudioSource>();
-            source.clip = clips[i];
+            source.clip = clips[StepSounds[i]];
             source.volume = Volume;
             source.spatialBlend = 1f;
             step.AddComponent<YokEt>().saniye = 0.5f;
