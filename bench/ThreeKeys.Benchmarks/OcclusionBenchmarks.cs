@@ -10,7 +10,7 @@ namespace ThreeKeys.Benchmarks;
 /// A frame of play in level 40 with the character running round in circles, with the range culling of its coins
 /// and traps at work (one distance a child a frame, renderers switched as they pass 100 units) and with it stopped
 /// and everything drawn. Headless, so this is the helpers' own cost; what they save in drawing is `bench-render
-/// --game --without-occlusion`. Neither should allocate.
+/// --game --without-occlusion`. The enemies are put away. Neither should allocate.
 /// </summary>
 [MemoryDiagnoser]
 public class OcclusionBenchmarks
@@ -35,6 +35,9 @@ public class OcclusionBenchmarks
         _hub.so.bolum[Level] = 1;
         _hub.BolumAc.BolumAcCagir(Level);
         for (var i = 0; i < 120; i++) _world.Step(1f / 60f);
+        // The enemies leave step sounds on grass, spawned objects that are counted elsewhere; here they stand aside.
+        foreach (var enemy in _hub.zombieEnemy) enemy.SetActive(false);
+        foreach (var enemy in _hub.wizardEnemy) enemy.SetActive(false);
         if (!Culling) OcclusionAyirma.StopAll(_world);
         for (var i = 0; i < 240; i++) Frame();
     }
