@@ -1,9 +1,10 @@
 using Raylib_cs;
+using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Desktop.Ui;
 
 /// <summary>A font rasterised at one pixel size, with its glyph metrics copied out for drawing without lookups.</summary>
-internal sealed class GlyphSet
+internal sealed class GlyphSet : IGlyphMetrics
 {
     /// <summary>ASCII, Latin-1 and the Turkish letters outside it.</summary>
     public static readonly int[] Codepoints = BuildCodepoints();

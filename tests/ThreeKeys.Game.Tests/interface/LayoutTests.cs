@@ -2,6 +2,7 @@ using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Tests.Level;
 using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Services;
 
 namespace ThreeKeys.Game.Tests.Interface;
 
@@ -88,6 +89,49 @@ public sealed class LayoutTests
             if (overlap.X > 1f && overlap.Y > 1f)
                 faults.Add($"{where}: {UiProbe.PathOf(a)} overlaps {UiProbe.PathOf(b)}");
         }
+        CheckReadable(world, where, width, height, faults);
+    }
+
+    /// <summary>
+    /// What a player reads: no text past its own box, no text or icon over another of a different piece, and
+    /// nothing read, nor any control, under the banner at the top centre (drawn over the whole interface).
+    /// </summary>
+    private static void CheckReadable(World world, string where, int width, int height, List<string> faults)
+    {
+        var pieces = UiProbe.ReadablePieces(world);
+        foreach (var (piece, _, _, overflows) in pieces)
+            if (overflows) faults.Add($"{where}: the text of {UiProbe.PathOf(piece)} runs past its box");
+        var screens = UiProbe.Screens(world);
+        for (var i = 0; i < pieces.Count; i++)
+        for (var j = i + 1; j < pieces.Count; j++)
+        {
+            var (a, aMin, aMax, _) = pieces[i];
+            var (b, bMin, bMax, _) = pieces[j];
+            if (a.transform.IsChildOf(b.transform) || b.transform.IsChildOf(a.transform)) continue;
+            if (!Overlaps(aMin, aMax, bMin, bMax) || !screens.Contains(CommonParent(a.transform, b.transform))) continue;
+            faults.Add($"{where}: {UiProbe.PathOf(b)} is drawn over {UiProbe.PathOf(a)}");
+        }
+
+        var banner = BannerArea.Size(width, height);
+        var bannerMin = new System.Numerics.Vector2((width - banner.X) * 0.5f, height - banner.Y);
+        var bannerMax = new System.Numerics.Vector2((width + banner.X) * 0.5f, height);
+        foreach (var (piece, min, max, _) in pieces)
+            if (Overlaps(min, max, bannerMin, bannerMax)) faults.Add($"{where}: the banner covers {UiProbe.PathOf(piece)}");
+        foreach (var (control, min, max) in UiProbe.ReachedControlRects(world))
+            if (Overlaps(min, max, bannerMin, bannerMax)) faults.Add($"{where}: the banner covers {UiProbe.PathOf(control)}");
+    }
+
+    private static GameObject CommonParent(Transform a, Transform b)
+    {
+        for (var t = a.parent; t is not null; t = t.parent)
+            if (b.IsChildOf(t)) return t.gameObject;
+        return a.root.gameObject;
+    }
+
+    private static bool Overlaps(System.Numerics.Vector2 aMin, System.Numerics.Vector2 aMax, System.Numerics.Vector2 bMin, System.Numerics.Vector2 bMax)
+    {
+        var overlap = Vector2Min(aMax, bMax) - Vector2Max(aMin, bMin);
+        return overlap.X > 1f && overlap.Y > 1f;
     }
 
     private static System.Numerics.Vector2 Vector2Min(System.Numerics.Vector2 a, System.Numerics.Vector2 b) => System.Numerics.Vector2.Min(a, b);
