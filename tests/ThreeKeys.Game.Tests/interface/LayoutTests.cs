@@ -1,4 +1,6 @@
 using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Level;
+using ThreeKeys.Game.Player;
 using ThreeKeys.Game.Tests.Level;
 using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform;
@@ -7,8 +9,10 @@ using ThreeKeys.Platform.Services;
 namespace ThreeKeys.Game.Tests.Interface;
 
 /// <summary>
-/// The menus' controls at every window shape from 800×600 to 3840×2160: each inside the window and none
-/// overlapping another control of the same screen (a control inside another, such as a slider's handle, excepted).
+/// The screens at every window shape from 800×600 to 3840×2160: each control inside the window and none
+/// overlapping another control of the same screen (a control inside another, such as a slider's handle,
+/// excepted); no text past its box; no text or icon of one part of a screen over another part; and nothing
+/// read, nor any control, under the banner at the top centre.
 /// </summary>
 public sealed class LayoutTests
 {
@@ -18,58 +22,102 @@ public sealed class LayoutTests
         (2560, 1080), (3440, 1440),
     ];
 
-    private static readonly (string Screen, Action<Menu> Open)[] Screens =
+    private static Transform SettingsPage(GameFixture g) => g.Panel(MenuLayout.SettingsPanel).transform;
+
+    private static readonly (string Screen, Action<GameFixture> Open)[] MenuScreens =
     [
         ("main menu", _ => { }),
-        ("level list", m => m.UiTablolar("Start")),
-        ("settings", m => m.UiTablolar("Settings")),
-        ("character shop", m => m.UiTablolar("Shop")),
-        ("skill shop", m => m.UiTablolar("Skills")),
-        ("missions", m => m.UiTablolar("Missions")),
-        ("wheel", m => m.UiTablolar("Cark")),
-        ("quit question", m => m.UiTablolar("Exit")),
+        ("level list", g => g.Menu.UiTablolar("Start")),
+        ("settings", g => g.Menu.UiTablolar("Settings")),
+        ("display settings", g => { g.Menu.UiTablolar("Settings"); Pointer.Tap(g.Host, Pointer.Named(SettingsPage(g), "Display")); }),
+        ("controls settings", g => { g.Menu.UiTablolar("Settings"); Pointer.Tap(g.Host, Pointer.Named(SettingsPage(g), "Controls")); }),
+        ("credits", g => { g.Menu.UiTablolar("Settings"); g.Menu.UiTablolar("krediler"); }),
+        ("character shop", g => g.Menu.UiTablolar("Shop")),
+        ("skill shop", g => g.Menu.UiTablolar("Skills")),
+        ("skill upgrades", g => g.Menu.UiTablolar("Upgrade")),
+        ("landscapes", g => g.Menu.UiTablolar("Landscape")),
+        ("missions", g => g.Menu.UiTablolar("Missions")),
+        ("wheel", g => g.Menu.UiTablolar("Cark")),
+        ("idle coins", g => g.Hub.AfkReward.AfkTabloAc()),
+        ("too little energy", g => g.Panel(MenuLayout.MenuNoEnergy).SetActive(true)),
+        ("quit question", g => g.Menu.UiTablolar("Exit")),
     ];
 
-    [Fact]
-    public void No_menu_control_lies_off_the_window_or_over_another_at_any_window_shape()
+    private static Transform PausePage(LevelFlowFixture f) => f.Hud.transform.GetChild(HudLayout.PausePage);
+
+    private static readonly (string Screen, Action<LevelFlowFixture> Open)[] RunScreens =
+    [
+        ("run", _ => { }),
+        ("pause", f => f.Hub.GamePauseScript.OyunuDurdur(0)),
+        ("pause controls", f => { f.Hub.GamePauseScript.OyunuDurdur(0); Pointer.Tap(f.Game.Host, Pointer.Named(PausePage(f), "Controls")); }),
+        ("restart question", f => { f.Hub.GamePauseScript.OyunuDurdur(0); f.Hub.GamePauseScript.OyunuDurdur(2); }),
+        ("leave page", f => { f.Hub.GamePauseScript.OyunuDurdur(0); f.Hub.GamePauseScript.OyunuDurdur(4); }),
+        ("revive offer", f => { f.Hub.yildizSure = 0.3f; f.RunFor(1f); }),
+        ("results of a loss", f => { f.Hub.yildizSure = 0.3f; f.RunFor(GameOver.OfferSeconds + 4.5f); }),
+        ("results of a win", f => { f.Hub.geciciCoin = 5; f.Hub.LevelProgress.Kazanildi(); f.RunFor(4f); }),
+    ];
+
+    public static TheoryData<string> Menus() => new(MenuScreens.Select(s => s.Screen));
+    public static TheoryData<string> Runs() => new(RunScreens.Select(s => s.Screen));
+
+    [Theory]
+    [MemberData(nameof(Menus))]
+    public void A_menu_screen_reads_right_at_every_window_shape(string screen)
     {
+        using var game = MenuGame.Start();
+        game.Host.Step(2);
+        MenuGame.DismissTutorialOffer(game);
+        MenuScreens.Single(s => s.Screen == screen).Open(game);
+        game.Host.Step(2);
+        AtEveryShape(game.World, screen);
+    }
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_run_screen_reads_right_at_every_window_shape(string screen)
+    {
+        using var f = new LevelFlowFixture(1);
+        f.Hub.LevelProgress.BaslangicaUlasti();
+        f.RunFor(0.2f);
+        RunScreens.Single(s => s.Screen == screen).Open(f);
+        f.RunFor(0.1f);
+        AtEveryShape(f.World, screen);
+    }
+
+    [Fact]
+    public void The_tutorial_hints_read_right_at_every_window_shape()
+    {
+        using var game = new GameFixture(settings => settings.SetInt(PrefKeys.SecildiKarakter, 1));
+        game.Host.Step(2);
+        Pointer.Tap(game.Host, Pointer.Named(game.Hub.ilkTablolar[1].transform, "PlayTutorial"));
+        var hints = game.Hub.Egitim.uiParcalari[Egitim.HintPanel].transform;
+        Assert.True(game.Host.RunUntil(() => hints.gameObject.activeInHierarchy, 1200));
         var faults = new List<string>();
-        foreach (var (screen, open) in Screens)
+        for (var page = 0; page < hints.childCount; page++)
         {
-            using var game = MenuGame.Start();
-            game.Host.Step(2);
-            MenuGame.DismissTutorialOffer(game);
-            open(game.Menu);
-            game.Host.Step(2);
-            foreach (var (w, h) in Windows)
-            {
-                game.World.Screen.SetSize(w, h);
-                Check(game.World, $"{screen} ({w}x{h})", w, h, faults);
-            }
+            for (var other = 0; other < hints.childCount; other++) hints.GetChild(other).gameObject.SetActive(other == page);
+            game.Host.Step();
+            faults.AddRange(FaultsAtEveryShape(game.World, "tutorial hint " + page));
         }
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
-    [Fact]
-    public void No_control_of_a_run_or_its_pause_page_lies_off_the_window_or_over_another_at_any_window_shape()
+    private static void AtEveryShape(World world, string screen)
+    {
+        var faults = FaultsAtEveryShape(world, screen);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    private static List<string> FaultsAtEveryShape(World world, string screen)
     {
         var faults = new List<string>();
-        using var f = new LevelFlowFixture(1);
-        f.Hub.LevelProgress.BaslangicaUlasti();
-        f.RunFor(0.2f);
         foreach (var (w, h) in Windows)
         {
-            f.World.Screen.SetSize(w, h);
-            Check(f.World, $"run ({w}x{h})", w, h, faults);
+            world.Screen.SetSize(w, h);
+            world.Step(1f / 60f);
+            Check(world, $"{screen} ({w}x{h})", w, h, faults);
         }
-        f.Hub.GamePauseScript.OyunuDurdur(0);
-        f.RunFor(0.1f);
-        foreach (var (w, h) in Windows)
-        {
-            f.World.Screen.SetSize(w, h);
-            Check(f.World, $"pause ({w}x{h})", w, h, faults);
-        }
-        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+        return faults;
     }
 
     private static void Check(World world, string where, int width, int height, List<string> faults)

@@ -131,12 +131,31 @@ internal static class UiProbe
     /// <summary>
     /// What a player reads on screen, as window rectangles (min, max; origin bottom left): each shown text's
     /// lines as the window lays them out, and each shown icon. Only what is drawn above the last full-window
-    /// shade counts. A text that does not fit its own box is listed with Overflows set.
+    /// shade counts, and nothing whose middle an opaque element drawn later hides (a window over a page).
+    /// A text that does not fit its own box is listed with Overflows set.
     /// </summary>
     public static List<(GameObject Piece, Vector2 Min, Vector2 Max, bool Overflows)> ReadablePieces(World world)
     {
-        var found = new List<(GameObject, Vector2, Vector2, bool)>();
-        var nodes = Frame(world).Nodes;
+        var shown = new List<(GameObject, Vector2, Vector2, bool)>();
+        var frame = Frame(world);
+        var nodes = frame.Nodes;
+        var pieces = Pieces(world, frame);
+        foreach (var (index, piece) in pieces)
+        {
+            var middle = (piece.Min + piece.Max) * 0.5f;
+            var hidden = false;
+            for (var j = index + 1; j < nodes.Length && !hidden; j++)
+                hidden = nodes[j].gameObject.GetComponent<Image>() is { isActiveAndEnabled: true } cover && cover.drawColor.a >= 0.9f &&
+                    nodes[j].canvas.renderMode != RenderMode.WorldSpace && nodes[j].Contains(middle);
+            if (!hidden) shown.Add(piece);
+        }
+        return shown;
+    }
+
+    private static List<(int Index, (GameObject Piece, Vector2 Min, Vector2 Max, bool Overflows) Piece)> Pieces(World world, UiFrame frame)
+    {
+        var found = new List<(int, (GameObject, Vector2, Vector2, bool))>();
+        var nodes = frame.Nodes;
         var screen = world.Screen;
         var from = 0;
         for (var i = 0; i < nodes.Length; i++)
@@ -151,15 +170,15 @@ internal static class UiProbe
             if (go.GetComponent<Text>() is { isActiveAndEnabled: true } text && text.text.Length > 0 && text.drawColor.a > 0f)
             {
                 var (min, max, overflows) = TextExtent(layout, text, node.rect);
-                found.Add((go, Vector2.Min(Vector2.Transform(min, node.toScreen), Vector2.Transform(max, node.toScreen)),
-                    Vector2.Max(Vector2.Transform(min, node.toScreen), Vector2.Transform(max, node.toScreen)), overflows));
+                found.Add((i, (go, Vector2.Min(Vector2.Transform(min, node.toScreen), Vector2.Transform(max, node.toScreen)),
+                    Vector2.Max(Vector2.Transform(min, node.toScreen), Vector2.Transform(max, node.toScreen)), overflows)));
             }
             else if (go.GetComponent<Image>() is { isActiveAndEnabled: true, sprite: not null } icon && icon.drawColor.a > 0f)
             {
                 var a = Vector2.Transform(node.rect.min, node.toScreen);
                 var b = Vector2.Transform(node.rect.max, node.toScreen);
                 // A picture a third of the window high is a backdrop or frame, not a piece to read.
-                if (MathF.Abs(b.Y - a.Y) < screen.height / 3f) found.Add((go, Vector2.Min(a, b), Vector2.Max(a, b), false));
+                if (MathF.Abs(b.Y - a.Y) < screen.height / 3f) found.Add((i, (go, Vector2.Min(a, b), Vector2.Max(a, b), false)));
             }
         }
         return found;
