@@ -1,4 +1,5 @@
 using Raylib_cs;
+using ThreeKeys.Desktop.Ads;
 using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game;
@@ -25,6 +26,7 @@ internal static class ScriptedShots
         var hub = world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
         SceneryOptions.Apply(hub, scenery);
         using var renderer = new SceneRenderer();
+        var bannerText = new HouseText();
         foreach (var (name, step, frames) in walk)
         {
             step(hub);
@@ -32,6 +34,9 @@ internal static class ScriptedShots
             {
                 beforeFrame?.Invoke(FrameTime);
                 FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false);
+                // The test ads' banner, where the house banner would stand, so the pictures show what it covers.
+                if (hub.OrtakReklam.bannerView is { IsLoaded: true } && world.Services.Ads is not HouseAds)
+                    HouseBannerStrip.Draw(bannerText, HousePromo.All[0], window.Width, window.Height, 0);
                 if (i == frames - 1) ScreenCapture.Save(Path.Combine(folder, name + ".png"));
                 Raylib.EndDrawing();
             }

@@ -7,8 +7,9 @@ using ThreeKeys.Platform.UI;
 namespace ThreeKeys.Game.Ads;
 
 /// <summary>
-/// Keeps the pieces at the top centre of the run's display (the clock bar with its stars, the key row)
-/// clear of the banner while one shows: they move down by the banner's height, and back up when it goes.
+/// Keeps the pieces at the top centre of the run's display (the clock bar with its stars, the key row, and
+/// what must stay clear of them) clear of the banner while one shows: they move down by the banner's height,
+/// and back up when it goes.
 /// </summary>
 public sealed class BannerRoom : Component
 {

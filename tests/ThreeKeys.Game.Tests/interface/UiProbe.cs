@@ -20,6 +20,19 @@ internal static class UiProbe
         return null;
     }
 
+    /// <summary>The window rectangle (min, max; origin bottom left) of a shown element, or null when it is not shown.</summary>
+    public static (Vector2 Min, Vector2 Max)? Rect(World world, GameObject element)
+    {
+        foreach (ref readonly var node in Frame(world).Nodes)
+        {
+            if (!ReferenceEquals(node.gameObject, element)) continue;
+            var a = Vector2.Transform(node.rect.min, node.toScreen);
+            var b = Vector2.Transform(node.rect.max, node.toScreen);
+            return (Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+        return null;
+    }
+
     /// <summary>The control a press at this window pixel reaches: the first one from the top element up.</summary>
     public static GameObject? ControlAt(World world, Vector2 point)
     {

@@ -66,14 +66,21 @@ internal static class AdsScene
         hub.CarkReward.reklamSpinButton?.transform.Find("Unavailable")?.gameObject.SetActive(false);
     }
 
-    /// <summary>The run's clock bar and key row step down out of the banner's way while it shows.</summary>
+    /// <summary>
+    /// The run's clock bar and key row step down out of the banner's way while it shows, and the results with
+    /// them, so their stars keep clear of the key row.
+    /// </summary>
     private static void BannerRoom(GameObject hubObject, OyunLevel hub)
     {
         var hud = LevelHud.Of(hub);
         var room = hubObject.AddComponent<BannerRoom>();
         room.OyunLevel = hub;
         room.canvas = hud.parent!.GetComponent<Canvas>()!;
-        room.pieces = [hud.GetChild(LevelHud.ClockBar).GetComponent<RectTransform>()!, hud.GetChild(LevelHud.KeyIcons).GetComponent<RectTransform>()!];
+        room.pieces =
+        [
+            hud.GetChild(LevelHud.ClockBar).GetComponent<RectTransform>()!, hud.GetChild(LevelHud.KeyIcons).GetComponent<RectTransform>()!,
+            hub.oyunBittiTablo[0].transform.GetChild(ResultsLayout.Content).GetComponent<RectTransform>()!,
+        ];
     }
 
     /// <summary>The offer's watch button asks for the revive; under it, whether a video is ready.</summary>
