@@ -33,7 +33,7 @@ internal static class ControlsSettingsPanel
         {
             var entry = ActionList.All[i];
             var column = i / RowsPerColumn;
-            var at = new Vector2(column == 0 ? -385f : 385f, 280f - i % RowsPerColumn * (RowHeight + 10f));
+            var at = new Vector2(column == 0 ? -385f : 385f, 262f - i % RowsPerColumn * (RowHeight + 10f));
             var row = Widgets.Box(p, entry.Action.ToString(), at, new Vector2(RowWidth, RowHeight), MenuStyle.Row, 18f);
             row.raycastTarget = false;
             Widgets.Text(row.transform, "Label", entry.Name, 32, MenuStyle.Cream, new Vector2(-RowWidth * 0.5f + 145f, 0f),
@@ -72,7 +72,11 @@ internal static class ControlsSettingsPanel
     {
         var face = Widgets.Box(row, name, position, new Vector2(width, RowHeight - 14f), MenuStyle.Option, 14f);
         face.gameObject.AddComponent<Button>().onClick.Add(onClick);
-        return Widgets.Text(face.transform, "Label", "", 28, MenuStyle.Gold, Vector2.Zero, new Vector2(width - 12f, RowHeight - 14f), bold: true);
+        // One line: a long name ("D-pad down") shrinks rather than breaking in two.
+        var label = Widgets.Text(face.transform, "Label", "", 28, MenuStyle.Gold, Vector2.Zero, new Vector2(width - 12f, RowHeight - 14f), bold: true);
+        label.wrap = false;
+        label.bestFit = true;
+        return label;
     }
 
     private static void Toggle(Transform parent, string name, string title, Vector2 at, Func<bool> on, Action<bool> set)
