@@ -1,8 +1,8 @@
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Player;
 using ThreeKeys.Game.Skill;
-using ThreeKeys.Game.Tests.Level;
+using ThreeKeys.Game.Tests.LevelFlow;
 using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform;
 
