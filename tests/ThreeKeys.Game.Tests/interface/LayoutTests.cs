@@ -102,6 +102,42 @@ public sealed class LayoutTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    /// <summary>The check itself, on the faults it is there for: each put back into a screen must be reported.</summary>
+    [Theory]
+    [InlineData("energy under the banner", "the banner covers Canvas/MainMenu/Energy")]
+    [InlineData("a long coin count", "runs past its box")]
+    [InlineData("coins over the stars", "is drawn over")]
+    public void The_check_reports_a_piece_put_where_it_cannot_be_read(string fault, string report)
+    {
+        using var f = new LevelFlowFixture(1);
+        var world = f.World;
+        var hub = f.Hub;
+        var faults = new List<string>();
+        world.Screen.SetSize(1000, 800);
+        switch (fault)
+        {
+            case "energy under the banner":
+                hub.Menu.uiObjeler[MenuLayout.InGame].SetActive(false);
+                hub.Menu.uiObjeler[MenuLayout.MainMenu].SetActive(true);
+                Pointer.Named(hub.Menu.uiObjeler[MenuLayout.MainMenu].transform, "Energy").GetComponent<Platform.UI.RectTransform>()!.anchoredPosition =
+                    new System.Numerics.Vector2(0f, -60f);
+                break;
+            case "a long coin count":
+                var label = hub.Menu.uiObjeler[MenuLayout.InGame].transform.GetChild(LevelHud.CoinDisplay).GetComponentInChildren<Platform.UI.Text>()!;
+                label.text = "1234567890123";
+                label.bestFit = false;
+                break;
+            default:
+                var coins = hub.Menu.uiObjeler[MenuLayout.InGame].transform.GetChild(LevelHud.CoinDisplay).GetComponent<Platform.UI.RectTransform>()!;
+                // Onto the stars of the clock bar, which stand under the banner.
+                coins.anchoredPosition -= new System.Numerics.Vector2(300f, 69f);
+                break;
+        }
+        world.Step(1f / 60f);
+        CheckReadable(world, fault, 1000, 800, faults);
+        Assert.Contains(faults, line => line.Contains(report, StringComparison.Ordinal));
+    }
+
     private static void AtEveryShape(World world, string screen)
     {
         var faults = FaultsAtEveryShape(world, screen);
