@@ -58,7 +58,8 @@ public sealed class MenuFocusTests
         }
     }
 
-    private static void WalkEveryControl(GameFixture game, Transform root, string where)
+    /// <summary>Walks the focus from the first arrow press over every control a tap reaches under a root, and none else.</summary>
+    internal static void WalkEveryControl(GameFixture game, Transform root, string where)
     {
         var host = game.Host;
         var ui = UiSystem.For(game.World);

@@ -224,6 +224,33 @@ public sealed class RunBackTests
         Assert.False(pausePage.activeSelf);
     }
 
+    [Fact]
+    public void The_arrows_walk_the_pause_page_the_revive_offer_and_the_results_and_enter_presses()
+    {
+        using var f = Running();
+        var host = f.Game.Host;
+        var ui = Platform.UI.UiSystem.For(f.World);
+        host.Tap(KeyCode.Escape);
+        host.Step();
+        MenuFocusTests.WalkEveryControl(f.Game, PausePage(f), "pause page");
+        ui.focused = Pointer.Named(PausePage(f), "Resume");
+        host.Tap(KeyCode.Return);
+        host.Step();
+        Assert.Equal(1f, f.World.Time.timeScale);
+
+        f.Hub.yildizSure = 0.3f;
+        f.RunFor(1f);
+        ui.focused = null;
+        MenuFocusTests.WalkEveryControl(f.Game, f.Offer.transform, "revive offer");
+        f.RunFor(GameOver.OfferSeconds + 3.5f);
+        ui.focused = null;
+        MenuFocusTests.WalkEveryControl(f.Game, f.Results.transform, "results");
+        ui.focused = Pointer.Named(f.Results.transform, "Restart");
+        host.Tap(KeyCode.JoystickButton0);
+        host.Step();
+        Assert.True(f.Game.Panel(MenuLayout.EnergyCost).activeInHierarchy, "pad A presses the focused restart");
+    }
+
     private static LevelFlowFixture Running()
     {
         var f = new LevelFlowFixture(1);
