@@ -1,5 +1,4 @@
 using Raylib_cs;
-using ThreeKeys.Desktop.Ads;
 using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game;
@@ -26,7 +25,7 @@ internal static class ScriptedShots
         var hub = world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
         SceneryOptions.Apply(hub, scenery);
         using var renderer = new SceneRenderer();
-        var bannerText = new HouseText();
+        var banner = new TestBanner();
         foreach (var (name, step, frames) in walk)
         {
             step(hub);
@@ -34,9 +33,7 @@ internal static class ScriptedShots
             {
                 beforeFrame?.Invoke(FrameTime);
                 FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false);
-                // The test ads' banner, where the house banner would stand, so the pictures show what it covers.
-                if (hub.OrtakReklam.bannerView is { IsLoaded: true } && world.Services.Ads is not HouseAds)
-                    HouseBannerStrip.Draw(bannerText, HousePromo.All[0], window.Width, window.Height, 0);
+                banner.Draw(hub, window.Width, window.Height);
                 if (i == frames - 1) ScreenCapture.Save(Path.Combine(folder, name + ".png"));
                 Raylib.EndDrawing();
             }
