@@ -85,7 +85,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void The_tutorial_hints_read_right_at_every_window_shape()
+    public void The_tutorial_pages_read_right_at_every_window_shape()
     {
         using var game = new GameFixture(settings => settings.SetInt(PrefKeys.SecildiKarakter, 1));
         game.Host.Step(2);
@@ -99,6 +99,17 @@ public sealed class LayoutTests
             game.Host.Step();
             faults.AddRange(FaultsAtEveryShape(game.World, "tutorial hint " + page));
         }
+        hints.gameObject.SetActive(false);
+        var parts = game.Hub.Egitim.uiParcalari;
+        parts[Egitim.SkillInfoPanel].SetActive(true);
+        game.Host.Step();
+        faults.AddRange(FaultsAtEveryShape(game.World, "tutorial skill information"));
+        parts[Egitim.SkillInfoPanel].SetActive(false);
+        parts[Egitim.SkillUseTable].SetActive(true);
+        game.Hub.Egitim.UseSkillTabloAni!.SetTrigger("UseSkillTablo");
+        game.Host.RunFor(0.6f);
+        Assert.True(parts[Egitim.SkillUseTable].transform.GetChild(0).gameObject.activeInHierarchy, "the skill table shows");
+        faults.AddRange(FaultsAtEveryShape(game.World, "tutorial skill table"));
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
