@@ -9,7 +9,7 @@ using ThreeKeys.Platform.Services;
 namespace ThreeKeys.Game.Tests.Interface;
 
 /// <summary>
-/// The screens at every window shape from 800×600 to 3840×2160: each control inside the window and none
+/// The screens at every window shape from 800×600 (and 1000×800) to 3840×2160: each control inside the window and none
 /// overlapping another control of the same screen (a control inside another, such as a slider's handle,
 /// excepted); no text past its box; no text or icon of one part of a screen over another part; and nothing
 /// read, nor any control, under the banner at the top centre.
@@ -18,7 +18,7 @@ public sealed class LayoutTests
 {
     private static readonly (int Width, int Height)[] Windows =
     [
-        (800, 600), (1024, 768), (1600, 1200), (1280, 800), (1920, 1200), (1280, 720), (1920, 1080), (3840, 2160),
+        (800, 600), (1000, 800), (1024, 768), (1600, 1200), (1280, 800), (1920, 1200), (1280, 720), (1920, 1080), (3840, 2160),
         (2560, 1080), (3440, 1440),
     ];
 
@@ -180,9 +180,7 @@ public sealed class LayoutTests
             var (a, aMin, aMax) = controls[i];
             var (b, bMin, bMax) = controls[j];
             if (a.transform.IsChildOf(b.transform) || b.transform.IsChildOf(a.transform)) continue;
-            var overlap = Vector2Min(aMax, bMax) - Vector2Max(aMin, bMin);
-            if (overlap.X > 1f && overlap.Y > 1f)
-                faults.Add($"{where}: {UiProbe.PathOf(a)} overlaps {UiProbe.PathOf(b)}");
+            if (Overlaps(aMin, aMax, bMin, bMax)) faults.Add($"{where}: {UiProbe.PathOf(a)} overlaps {UiProbe.PathOf(b)}");
         }
         CheckReadable(world, where, width, height, faults);
     }
