@@ -9,7 +9,7 @@ using ThreeKeys.Platform.Services;
 namespace ThreeKeys.Game.Tests.Interface;
 
 /// <summary>
-/// The screens at every window shape from 800×600 (and 1000×800) to 3840×2160: each control inside the window and none
+/// The screens at every window shape from 800×600 to 3840×2160, 5:4 to 21:9: each control inside the window and none
 /// overlapping another control of the same screen (a control inside another, such as a slider's handle,
 /// excepted); no text past its box; no text or icon of one part of a screen over another part; and nothing
 /// read, nor any control, under the banner at the top centre.
