@@ -27,6 +27,7 @@ public sealed class LayoutTests
     private static readonly (string Screen, Action<GameFixture> Open)[] MenuScreens =
     [
         ("main menu", _ => { }),
+        ("main menu without a banner", g => g.Hub.OrtakReklam.BannerReklamTemizle()),
         ("level list", g => g.Menu.UiTablolar("Start")),
         ("settings", g => g.Menu.UiTablolar("Settings")),
         ("display settings", g => { g.Menu.UiTablolar("Settings"); Pointer.Tap(g.Host, Pointer.Named(SettingsPage(g), "Display")); }),
@@ -48,6 +49,8 @@ public sealed class LayoutTests
     private static readonly (string Screen, Action<LevelFlowFixture> Open)[] RunScreens =
     [
         ("run", _ => { }),
+        ("run without a banner", f => f.Hub.OrtakReklam.BannerReklamTemizle()),
+        ("results without a banner", f => { f.Hub.OrtakReklam.BannerReklamTemizle(); f.Hub.yildizSure = 0.3f; f.RunFor(GameOver.OfferSeconds + 4.5f); }),
         ("pause", f => f.Hub.GamePauseScript.OyunuDurdur(0)),
         ("pause controls", f => { f.Hub.GamePauseScript.OyunuDurdur(0); Pointer.Tap(f.Game.Host, Pointer.Named(PausePage(f), "Controls")); }),
         ("restart question", f => { f.Hub.GamePauseScript.OyunuDurdur(0); f.Hub.GamePauseScript.OyunuDurdur(2); }),
@@ -111,6 +114,24 @@ public sealed class LayoutTests
         Assert.True(parts[Egitim.SkillUseTable].transform.GetChild(0).gameObject.activeInHierarchy, "the skill table shows");
         faults.AddRange(FaultsAtEveryShape(game.World, "tutorial skill table"));
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [Fact]
+    public void The_run_top_bar_steps_under_a_shown_banner_and_back_up_when_it_goes()
+    {
+        using var f = new LevelFlowFixture(1);
+        f.World.Screen.SetSize(1280, 800);
+        f.RunFor(0.1f);
+        var bar = f.Hud.transform.GetChild(LevelHud.ClockBar).gameObject;
+        var bannerBottom = 800f - BannerArea.Size(1280, 800).Y;
+        Assert.True(f.Hub.OrtakReklam.bannerView is { IsLoaded: true }, "the banner shows");
+        Assert.True(UiProbe.Rect(f.World, bar)!.Value.Max.Y <= bannerBottom, "the clock bar under the banner");
+
+        f.Hub.OrtakReklam.BannerReklamTemizle();
+        f.Game.Host.Step();
+        var top = UiProbe.Rect(f.World, bar)!.Value.Max.Y;
+        Assert.True(top > bannerBottom, "back at the top with no banner");
+        Assert.True(800f - top < 20f);
     }
 
     /// <summary>The check itself, on the faults it is there for: each put back into a screen must be reported.</summary>
@@ -205,6 +226,7 @@ public sealed class LayoutTests
             faults.Add($"{where}: {UiProbe.PathOf(b)} is drawn over {UiProbe.PathOf(a)}");
         }
 
+        if (world.FindWithTag("menu")?.GetComponent<OyunLevel>()?.OrtakReklam.bannerView is not { IsLoaded: true }) return;
         var banner = BannerArea.Size(width, height);
         var bannerMin = new System.Numerics.Vector2((width - banner.X) * 0.5f, height - banner.Y);
         var bannerMax = new System.Numerics.Vector2((width + banner.X) * 0.5f, height);
