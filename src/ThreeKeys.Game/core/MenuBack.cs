@@ -21,9 +21,11 @@ public sealed class MenuBack : Component
     protected override void Update()
     {
         var back = Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton1);
+        var pause = OyunLevel.KeyBindings.PausePressed(Input);
+        if (!back && !pause) return;
         var inLevel = InLevel;
-        var pause = inLevel && OyunLevel.KeyBindings.PausePressed(Input);
-        if ((!back && !pause) || KeyRebinder.AnyBusy(World)) return;
+        // The pad's pause button means nothing on the menus.
+        if ((!inLevel && !back) || KeyRebinder.AnyBusy(World)) return;
 
         if (TopBackButton() is { } button) button.Click();
         else if (!inLevel)
