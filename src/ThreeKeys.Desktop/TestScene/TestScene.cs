@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThreeKeys.Game.Core;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
 using ThreeKeys.Platform.UI;
@@ -58,15 +59,12 @@ internal static class TestScene
         return world;
     }
 
-    /// <summary>The game's three graphics levels: 1 low, 2 medium, 3 high.</summary>
-    public static void ApplyGraphicsLevel(World world, Camera camera, int level)
+    /// <summary>The game's three graphics levels (1 low, 2 medium, 3 high), with soft sun shadows on high.</summary>
+    private static void ApplyGraphicsLevel(World world, Camera camera, int level)
     {
         var settings = RenderWorld.For(world).Settings;
-        var low = level <= 1;
-        settings.hdr = settings.shadows = camera.allowHDR = camera.renderShadows = !low;
-        camera.renderPostProcessing = level >= 3;
-        settings.renderScale = low ? 0.7f : 1f;
-        settings.fog = !low;
+        GraphicsLevel.ApplyTo(camera, level);
+        GraphicsLevel.ApplyTo(settings, level);
         if (settings.sun is { } sun) sun.shadows = level >= 3 ? LightShadows.Soft : LightShadows.Hard;
     }
 
