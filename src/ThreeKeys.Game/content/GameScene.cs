@@ -30,7 +30,7 @@ public static class GameScene
         Mazes.MazesRoot.Build(world, hub, Mazes.LevelTables.Load());
         Character.PlayerScene.Build(world, hub, Mazes.LevelTables.Load());
         SkillPieces.SkillsScene.Build(world, hub);
-        Shops.ShopsScene.Build(world, hub);
+        Shops.ShopsScene.Build(hub);
         TimeAndEnergy.Build(hubObject, hub, labels, config);
         var counter = hubObject.AddComponent<KareHizi>();
         counter.textMenu = labels.FrameRate;
