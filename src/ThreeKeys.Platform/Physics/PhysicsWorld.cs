@@ -148,6 +148,7 @@ public sealed partial class PhysicsWorld : WorldSystem
             Register(c);
         }
         ApplyMass(rb);
+        RefreshJoints(rb);
     }
 
     internal void Unregister(Rigidbody rb)
@@ -166,6 +167,7 @@ public sealed partial class PhysicsWorld : WorldSystem
         foreach (var c in orphans) Unregister(c);
         _world.Remove(body);
         rb.Body = null;
+        RefreshJoints(rb);
         foreach (var c in orphans)
             if (c.isActiveAndEnabled) Register(c);
     }
