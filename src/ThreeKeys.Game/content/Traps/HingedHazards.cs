@@ -17,7 +17,7 @@ internal static class HingedHazards
     public const float SeesawSide = -2.6f;
     /// <summary>How far the seesaw tips either way.</summary>
     public const float SeesawTilt = 26f;
-    public const float SeesawMass = 10f;
+    public const float SeesawMass = 6f;
     public const float FlapSide = -3.2f;
 
     public static void Register(TrapRegistry registry)
@@ -49,7 +49,7 @@ internal static class HingedHazards
         hinge.axis = Vector3.UnitZ;
         hinge.limits = new JointLimits(-SeesawTilt, SeesawTilt);
         hinge.useLimits = true;
-        TrapSoundParts.Swing(beam, beam.transform, Vector3.UnitZ, 0f, TrapSoundParts.HeavyWhoosh, knockSpeed: 40f);
+        TrapSoundParts.Swing(beam, beam.transform, Vector3.UnitZ, 0f, TrapSoundParts.HeavyWhoosh, quietBelow: 30f, knockSpeed: 40f);
         return beam.AddComponent<Tuzak1>();
     }
 

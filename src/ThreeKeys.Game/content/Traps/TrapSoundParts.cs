@@ -3,6 +3,7 @@ using ThreeKeys.Game.Content.Sounds;
 using ThreeKeys.Game.Content.Sounds.Effects;
 using ThreeKeys.Game.Traps.Sounds;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Animation;
 using ThreeKeys.Platform.Audio;
 
 namespace ThreeKeys.Game.Content.Traps;
@@ -10,6 +11,7 @@ namespace ThreeKeys.Game.Content.Traps;
 /// <summary>The sound sources of the turning and swinging traps: a source at the trap volume and what sets it off.</summary>
 internal static class TrapSoundParts
 {
+    /// <summary>The clips among the trap sounds.</summary>
     public const int SharpWhoosh = 4;
     public const int HeavyWhoosh = 5;
     public const int Creak = 6;
@@ -26,13 +28,15 @@ internal static class TrapSoundParts
     };
 
     /// <summary>A whoosh as <paramref name="part"/> swings through <paramref name="middle"/> about its own axis, and a knock if given.</summary>
-    public static SwingSound Swing(GameObject holder, Transform part, Vector3 axis, float middle, int whoosh, float knockSpeed = 0f)
+    public static SwingSound Swing(GameObject holder, Transform part, Vector3 axis, float middle, int whoosh,
+        float quietBelow = 60f, float knockSpeed = 0f)
     {
         Source(holder);
         var sound = holder.AddComponent<SwingSound>();
         sound.part = part;
         sound.axis = axis;
         sound.middle = middle;
+        sound.quietBelow = quietBelow;
         sound.whoosh = Clip(whoosh);
         sound.whooshPeak = Peak(whoosh);
         if (knockSpeed > 0f)
@@ -42,6 +46,26 @@ internal static class TrapSoundParts
         }
         return sound;
     }
+
+    /// <summary>Sounds cued by the animation on <paramref name="holder"/>: add <see cref="Whoosh"/> and <see cref="Knock"/> events to its clips.</summary>
+    public static SwingCue Cue(GameObject holder, int whoosh, bool knocks = false)
+    {
+        Source(holder);
+        var cue = holder.AddComponent<SwingCue>();
+        cue.whoosh = Clip(whoosh);
+        cue.whooshPeak = Peak(whoosh);
+        if (knocks) cue.knock = Clip(Clank);
+        return cue;
+    }
+
+    /// <summary>Cues a whoosh for a swing at its fastest at <paramref name="fastest"/> seconds into the clip, half a second ahead where it can.</summary>
+    public static AnimationClip Whoosh(this AnimationClip clip, float fastest)
+    {
+        var ahead = MathF.Min(0.5f, fastest);
+        return clip.AddEvent(new AnimationEvent(fastest - ahead, nameof(SwingCue.Whoosh)) { FloatParameter = ahead });
+    }
+
+    public static AnimationClip Knock(this AnimationClip clip, float at) => clip.AddEvent(at, nameof(SwingCue.Knock));
 
     /// <summary>A clip each time one of <paramref name="arms"/> arms of <paramref name="part"/> comes round to <paramref name="mark"/>.</summary>
     public static SpinSound Spin(GameObject holder, Transform part, Vector3 axis, int arms, float mark, int clip, float quietBelow = 30f)

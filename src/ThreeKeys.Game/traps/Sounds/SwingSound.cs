@@ -11,14 +11,13 @@ namespace ThreeKeys.Game.Traps.Sounds;
 /// </summary>
 public sealed class SwingSound : Component
 {
-    /// <summary>A swing slower than this through its middle makes no whoosh, degrees per second.</summary>
-    public const float QuietBelow = 60f;
-
     /// <summary>The swinging part (this object if none) and its own axis of swing.</summary>
     public Transform? part;
     public Vector3 axis = Vector3.UnitZ;
     /// <summary>The middle of the swing, degrees from the part's pose when built.</summary>
     public float middle;
+    /// <summary>A swing slower than this through its middle makes no whoosh, degrees per second.</summary>
+    public float quietBelow = 60f;
     public AudioClip? whoosh;
     /// <summary>Seconds into the whoosh where it is loudest.</summary>
     public float whooshPeak;
@@ -30,6 +29,8 @@ public sealed class SwingSound : Component
     private Quaternion _rest;
     private float _angle;
     private bool _measured;
+    private float _speed;
+    private bool _measuredSpeed;
     private int _heading;
     private bool _whooshed;
     private float _sinceFast = float.PositiveInfinity;
@@ -42,7 +43,7 @@ public sealed class SwingSound : Component
 
     protected override void Start() => _voice.Find(this);
 
-    protected override void OnEnable() => _measured = false;
+    protected override void OnEnable() => _measured = _measuredSpeed = false;
 
     protected override void LateUpdate()
     {
@@ -56,7 +57,10 @@ public sealed class SwingSound : Component
             return;
         }
         var speed = TrapVoice.Wrap(angle - _angle) / dt;
+        var speeding = _measuredSpeed ? (speed - _speed) / dt : 0f;
         _angle = angle;
+        _speed = speed;
+        _measuredSpeed = true;
 
         var heading = MathF.Abs(speed) < 5f ? 0 : MathF.Sign(speed);
         if (heading != 0 && heading != _heading)
@@ -64,8 +68,8 @@ public sealed class SwingSound : Component
             _heading = heading;
             _whooshed = false;
         }
-        var toMiddle = TrapVoice.Wrap(middle - angle);
-        if (!_whooshed && MathF.Abs(speed) >= QuietBelow && toMiddle * speed > 0f && toMiddle / speed <= whooshPeak)
+        // Half a frame early on average, so that the frame the whoosh starts on is as likely early as late.
+        if (!_whooshed && MathF.Abs(speed) >= quietBelow && TimeTo(TrapVoice.Wrap(middle - angle), speed, speeding) <= whooshPeak + dt * 0.5f)
         {
             _whooshed = true;
             _voice.Play(whoosh, part.position);
@@ -79,5 +83,20 @@ public sealed class SwingSound : Component
             _sinceFast = float.PositiveInfinity;
             _voice.Play(knock, part.position);
         }
+    }
+
+    /// <summary>
+    /// Seconds until a part <paramref name="distance"/> degrees short of a point reaches it, going at
+    /// <paramref name="speed"/> and speeding up at <paramref name="speeding"/>; infinity if it turns back first.
+    /// </summary>
+    internal static float TimeTo(float distance, float speed, float speeding)
+    {
+        if (distance * speed <= 0f) return float.PositiveInfinity;
+        if (MathF.Abs(speeding) < 1e-3f) return distance / speed;
+        var square = speed * speed + 2f * speeding * distance;
+        if (square < 0f) return float.PositiveInfinity;
+        var root = MathF.Sqrt(square) * MathF.Sign(speed);
+        var t = (root - speed) / speeding;
+        return t > 0f ? t : float.PositiveInfinity;
     }
 }

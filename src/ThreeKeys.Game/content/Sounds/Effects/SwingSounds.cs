@@ -10,13 +10,13 @@ public static class SwingSounds
 {
     public const float SharpPeak = 0.2f;
     public const float HeavyPeak = 0.32f;
-    public const float CreakPeak = 0.3f;
+    public const float CreakPeak = 0.36f;
 
     /// <summary>A blade or an axe cutting the air: a narrow band of noise that rises in pitch to its peak and falls after.</summary>
     public static float[] SharpWhoosh() => Whoosh(601, 0.55f, SharpPeak, 0.08f, 0.13f, 900f, 3200f, 2.6f, 0f);
 
     /// <summary>A log, a mace or a hammer going by: a deep, broad rush of air with a low rumble under it.</summary>
-    public static float[] HeavyWhoosh() => Whoosh(602, 0.8f, HeavyPeak, 0.13f, 0.2f, 240f, 950f, 1.7f, 0.6f);
+    public static float[] HeavyWhoosh() => Whoosh(602, 0.8f, HeavyPeak, 0.13f, 0.2f, 200f, 700f, 1.7f, 0.6f);
 
     /// <summary>An axle turning under load: a stick-slip groan whose judder speeds up and slows again.</summary>
     public static float[] Creak()
@@ -29,7 +29,8 @@ public static class SwingSounds
         for (var i = 0; i < buffer.Length; i++)
         {
             var t = i * Pcm.SampleTime;
-            var swell = Bell(t, CreakPeak, 0.16f, 0.22f);
+            // The clicks crowd in as the groan swells, so it is loudest a little after the swell's top.
+            var swell = Bell(t, CreakPeak - 0.06f, 0.16f, 0.22f);
             // Each slip is a click; the clicks come faster as the groan swells.
             phase += (16f + 34f * swell) * Pcm.SampleTime * (1f + 0.15f * noise.White());
             var click = 0f;
