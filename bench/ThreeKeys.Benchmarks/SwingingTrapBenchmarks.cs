@@ -11,7 +11,8 @@ namespace ThreeKeys.Benchmarks;
 /// <summary>
 /// A frame of play in level 27, the maze with the most turning and swinging traps (twelve, a seesaw on its hinge
 /// among them), the character running round in circles next to the seesaw, so that it and its neighbours whoosh,
-/// creak and clank to a silent output as they pass. It should allocate nothing.
+/// creak and clank to a silent output as they pass. The level's other traps are switched off: the volumes of its
+/// spikes and fire jets allocate as they switch (see the spike benchmark). It should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class SwingingTrapBenchmarks
@@ -23,9 +24,9 @@ public class SwingingTrapBenchmarks
     private CountingOutput _output = null!;
     private float _turn;
 
-    /// <summary>With the traps off, the same frame shows what they and their sounds cost.</summary>
+    /// <summary>With the sounds off, the same frame shows what they cost.</summary>
     [Params(true, false)]
-    public bool Traps { get; set; }
+    public bool Sounds { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -48,10 +49,16 @@ public class SwingingTrapBenchmarks
         player.controller.enabled = false;
         player.transform.position = seesaw.TransformPoint(new Vector3(3f, 0f, 0f)) with { Y = player.transform.position.Y };
         player.controller.enabled = true;
-        if (!Traps) root.gameObject.SetActive(false);
+        for (var i = 0; i < root.childCount; i++)
+        {
+            var trap = root.GetChild(i);
+            var turns = TrapCatalog.TryGet(trap.name, out var trapClass) && trapClass.Family == TrapFamily.Rotating;
+            if (!turns && trap.name != nameof(ThreeKeys.Game.Traps.Rotating.TuzakDondur)) trap.gameObject.SetActive(false);
+            if (!Sounds) foreach (var source in trap.GetComponentsInChildren<AudioSource>()) source.enabled = false;
+        }
         var before = _output.Started;
         for (var i = 0; i < 600; i++) Frame();
-        if (Traps && _output.Started == before) throw new InvalidOperationException("no trap sounded");
+        if (Sounds && _output.Started == before) throw new InvalidOperationException("no trap sounded");
     }
 
     [Benchmark]
