@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ThreeKeys.Game;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Hosting;
 

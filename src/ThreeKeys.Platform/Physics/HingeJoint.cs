@@ -30,11 +30,11 @@ public sealed class HingeJoint : Component
     public Vector3 axis { get => _axis; set { _axis = value; Physics.RebuildJoint(this); } }
     public bool useLimits { get => _useLimits; set { _useLimits = value; Physics.RebuildJoint(this); } }
     public JointLimits limits { get => _limits; set { _limits = value; Physics.RebuildJoint(this); } }
-    public bool useMotor { get => _useMotor; set { _useMotor = value; Physics.ApplyMotor(this); } }
-    public JointMotor motor { get => _motor; set { _motor = value; Physics.ApplyMotor(this); } }
+    public bool useMotor { get => _useMotor; set { _useMotor = value; PhysicsWorld.ApplyMotor(this); } }
+    public JointMotor motor { get => _motor; set { _motor = value; PhysicsWorld.ApplyMotor(this); } }
 
     /// <summary>Degrees turned from the zero pose, positive the way <see cref="Transform.Rotate(Vector3, float)"/> turns about the axis.</summary>
-    public float angle => Physics.HingeAngle(this);
+    public float angle => PhysicsWorld.HingeAngle(this);
 
     /// <summary>Turning speed about the axis relative to the connected body, degrees per second.</summary>
     public float velocity => PhysicsWorld.HingeVelocity(this);

@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld
         Build(joint);
     }
 
-    internal void ApplyMotor(HingeJoint joint)
+    internal static void ApplyMotor(HingeJoint joint)
     {
         if (joint.Joint?.Motor is not { } motor) return;
         motor.TargetVelocity = joint.motor.targetVelocity * (MathF.PI / 180f);
@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld
         joint.Body?.WakeUp();
     }
 
-    internal float HingeAngle(HingeJoint joint)
+    internal static float HingeAngle(HingeJoint joint)
     {
         if (joint.ZeroPose is not { } zero || joint.Body is null) return 0f;
         var delta = Quaternion.Normalize(Quaternion.Inverse(zero) * RelativePose(joint));

@@ -193,7 +193,7 @@ public sealed class TrapSoundTests
 
     private static float[] Samples(string name)
     {
-        return SoundBank.Sounds.Traps.Single(clip => clip.Name == name).Samples.ToArray();
+        return SoundBank.Sounds[name].Samples.ToArray();
     }
 
     private static float[] Loudness(float[] samples)

@@ -11,15 +11,15 @@ namespace ThreeKeys.Game.Content.Traps;
 /// <summary>The sound sources of the turning and swinging traps: a source at the trap volume and what sets it off.</summary>
 internal static class TrapSoundParts
 {
-    /// <summary>The clips among the trap sounds.</summary>
-    public const int SharpWhoosh = 4;
-    public const int HeavyWhoosh = 5;
-    public const int Creak = 6;
-    public const int Clank = 7;
+    /// <summary>The names of the clips among the trap sounds.</summary>
+    public const string SharpWhoosh = "whoosh-sharp";
+    public const string HeavyWhoosh = "whoosh-heavy";
+    public const string Creak = "creak";
+    public const string Clank = "clank";
 
-    public static AudioClip Clip(int index) => SoundBank.Sounds.Traps[index];
+    public static AudioClip Clip(string name) => SoundBank.Sounds[name];
 
-    public static float Peak(int index) => index switch
+    public static float Peak(string name) => name switch
     {
         SharpWhoosh => SwingSounds.SharpPeak,
         HeavyWhoosh => SwingSounds.HeavyPeak,
@@ -28,7 +28,7 @@ internal static class TrapSoundParts
     };
 
     /// <summary>A whoosh as <paramref name="part"/> swings through <paramref name="middle"/> about its own axis, and a knock if given.</summary>
-    public static SwingSound Swing(GameObject holder, Transform part, Vector3 axis, float middle, int whoosh,
+    public static SwingSound Swing(GameObject holder, Transform part, Vector3 axis, float middle, string whoosh,
         float quietBelow = 60f, float knockSpeed = 0f)
     {
         Source(holder);
@@ -48,7 +48,7 @@ internal static class TrapSoundParts
     }
 
     /// <summary>Sounds cued by the animation on <paramref name="holder"/>: add <see cref="Whoosh"/> and <see cref="Knock"/> events to its clips.</summary>
-    public static SwingCue Cue(GameObject holder, int whoosh, bool knocks = false)
+    public static SwingCue Cue(GameObject holder, string whoosh, bool knocks = false)
     {
         Source(holder);
         var cue = holder.AddComponent<SwingCue>();
@@ -68,7 +68,7 @@ internal static class TrapSoundParts
     public static AnimationClip Knock(this AnimationClip clip, float at) => clip.AddEvent(at, nameof(SwingCue.Knock));
 
     /// <summary>A clip each time one of <paramref name="arms"/> arms of <paramref name="part"/> comes round to <paramref name="mark"/>.</summary>
-    public static SpinSound Spin(GameObject holder, Transform part, Vector3 axis, int arms, float mark, int clip, float quietBelow = 30f)
+    public static SpinSound Spin(GameObject holder, Transform part, Vector3 axis, int arms, float mark, string clip, float quietBelow = 30f)
     {
         Source(holder);
         var sound = holder.AddComponent<SpinSound>();
