@@ -25,37 +25,30 @@ public sealed class SpinSound : Component
     public float peak;
 
     private TrapVoice _voice;
-    private Quaternion _rest;
-    private float _angle;
+    private PartTurn _turn;
     private float _turned;
     private int _laps;
-    private bool _measured;
     private int _lastPass = int.MinValue;
 
     protected override void Awake()
     {
         part ??= transform;
-        _rest = part.localRotation;
+        _turn.Rest(part);
     }
 
     protected override void Start() => _voice.Find(this);
 
-    protected override void OnEnable() => _measured = false;
+    protected override void OnEnable() => _turn.Restart();
 
     protected override void LateUpdate()
     {
         var dt = Time.deltaTime;
         if (dt <= 0f || part is null) return;
-        var angle = TrapVoice.AngleAbout(part, _rest, Vector3.Normalize(axis));
-        if (!_measured)
+        if (!_turn.Read(part, axis, out var angle, out var step))
         {
-            _angle = angle;
             _turned = angle;
-            _measured = true;
             return;
         }
-        var step = TrapVoice.Wrap(angle - _angle);
-        _angle = angle;
         // Kept within half a turn of the mark, with the whole turns counted apart.
         _turned += step;
         if (_turned - mark >= 180f) { _turned -= 360f; _laps++; }

@@ -26,9 +26,7 @@ public sealed class SwingSound : Component
     public float knockSpeed;
 
     private TrapVoice _voice;
-    private Quaternion _rest;
-    private float _angle;
-    private bool _measured;
+    private PartTurn _turn;
     private float _speed;
     private bool _measuredSpeed;
     private int _heading;
@@ -38,27 +36,24 @@ public sealed class SwingSound : Component
     protected override void Awake()
     {
         part ??= transform;
-        _rest = part.localRotation;
+        _turn.Rest(part);
     }
 
     protected override void Start() => _voice.Find(this);
 
-    protected override void OnEnable() => _measured = _measuredSpeed = false;
+    protected override void OnEnable()
+    {
+        _turn.Restart();
+        _measuredSpeed = false;
+    }
 
     protected override void LateUpdate()
     {
         var dt = Time.deltaTime;
         if (dt <= 0f || part is null) return;
-        var angle = TrapVoice.AngleAbout(part, _rest, Vector3.Normalize(axis));
-        if (!_measured)
-        {
-            _angle = angle;
-            _measured = true;
-            return;
-        }
-        var speed = TrapVoice.Wrap(angle - _angle) / dt;
+        if (!_turn.Read(part, axis, out var angle, out var step)) return;
+        var speed = step / dt;
         var speeding = _measuredSpeed ? (speed - _speed) / dt : 0f;
-        _angle = angle;
         _speed = speed;
         _measuredSpeed = true;
 
