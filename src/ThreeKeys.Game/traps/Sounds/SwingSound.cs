@@ -5,8 +5,9 @@ using ThreeKeys.Platform.Audio;
 namespace ThreeKeys.Game.Traps.Sounds;
 
 /// <summary>
-/// The sound of a swinging part: a whoosh each time it sweeps through the middle of its swing, started so that
-/// the whoosh peaks as the part goes by at its fastest, and a knock where a fast swing is stopped short.
+/// The sound of a part swung by script or physics (one swung by its animation is cued by <see cref="SwingCue"/>):
+/// a whoosh each time it sweeps through the middle of its swing, started from its speed and how it is speeding up
+/// so that the whoosh peaks as the part goes by at its fastest, and a knock where a fast swing is stopped short.
 /// Silent while the part hangs still, swings slowly or time stands still.
 /// </summary>
 public sealed class SwingSound : Component
@@ -84,7 +85,7 @@ public sealed class SwingSound : Component
     /// Seconds until a part <paramref name="distance"/> degrees short of a point reaches it, going at
     /// <paramref name="speed"/> and speeding up at <paramref name="speeding"/>; infinity if it turns back first.
     /// </summary>
-    internal static float TimeTo(float distance, float speed, float speeding)
+    private static float TimeTo(float distance, float speed, float speeding)
     {
         if (distance * speed <= 0f) return float.PositiveInfinity;
         if (MathF.Abs(speeding) < 1e-3f) return distance / speed;
