@@ -1,10 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using ThreeKeys.Game;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform.Audio;
-using ThreeKeys.Platform.Hosting;
 
 namespace ThreeKeys.Benchmarks;
 
@@ -31,14 +29,8 @@ public class SwingingTrapBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var settings = new ThreeKeys.Platform.Services.MemorySettingsStore();
-        settings.SetInt(PrefKeys.SecildiKarakter, 1);
-        settings.SetInt(PrefKeys.Egitim, 1);
         _output = new CountingOutput();
-        _world = GameWorld.Create(ServiceSets.ForTests(Directory.CreateTempSubdirectory("threekeys-bench-").FullName, settings: settings), audio: _output);
-        _hub = _world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
-        _hub.so.bolum[Level] = 1;
-        _hub.BolumAc.BolumAcCagir(Level);
+        (_world, _hub) = BenchGame.OpenLevel(Level, _output);
         _hub.Hp.hpMiktar = 1_000_000;
         foreach (var enemy in _hub.zombieEnemy) enemy.SetActive(false);
         foreach (var enemy in _hub.wizardEnemy) enemy.SetActive(false);
