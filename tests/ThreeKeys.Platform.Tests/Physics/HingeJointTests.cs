@@ -158,6 +158,26 @@ public class HingeJointTests
         Assert.InRange(hinge.angle, 28f, 32f);
     }
 
+    [Fact]
+    public void A_body_hinged_to_another_is_carried_by_it_and_turns_against_it()
+    {
+        var f = new PhysicsFixture();
+        var carrier = f.Box("carrier", new Vector3(0f, 5f, 0f), Vector3.One).gameObject.AddComponent<Rigidbody>();
+        carrier.isKinematic = true;
+        var (body, hinge) = Seesaw(f, new Vector3(0f, 7f, 0f));
+        hinge.connectedBody = carrier;
+
+        for (var i = 0; i < 60; i++)
+        {
+            carrier.MovePosition(new Vector3(i * 0.1f, 5f, 0f));
+            body.AddTorque(new Vector3(0f, 0f, 100f));
+            f.Host.Step();
+        }
+
+        Assert.True(Vector3.Distance(new Vector3(5.9f, 7f, 0f), body.transform.position) < 0.2f, $"left behind at {body.transform.position}");
+        Assert.True(hinge.angle > 10f, $"turned {hinge.angle}°");
+    }
+
     /// <summary>Reads a rotation's signed angle about an axis, as Rotate would have made it from none.</summary>
     private readonly record struct TurnOf(Quaternion Rotation)
     {
