@@ -107,7 +107,7 @@ public static class PlayerScene
     /// </summary>
     private static void GroundRay(GameObject root, MyPlayer player)
     {
-        var ray = root.World.CreateObject("GroundRay", root.transform);
+        var ray = root.transform.GetChild(PlayerRoot.GroundRay).gameObject;
         ray.transform.localPosition = new Vector3(0f, 1f, 0f);
         var parent = ray.AddComponent<RaycastParent>();
         parent.player = root;
