@@ -35,6 +35,8 @@ internal sealed class ShadowPass : IDisposable
 
     private static readonly Matrix4x4 ToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
 
+    private readonly List<DrawItem> _runs = new();
+    private Vector3 _centre, _axisX, _axisY, _axisZ, _half;
     private Matrix4x4 _drawnFor;
     private int _drawnBatches = -1;
     private bool _holdsStaticsOnly;
@@ -52,12 +54,29 @@ internal sealed class ShadowPass : IDisposable
         focus = rotation.Rotate(local);
         var depth = radius * 6f;
         var eye = focus - sun.transform.forward * depth * 0.5f;
+        _centre = focus;
+        _axisX = rotation.Rotate(Vector3.UnitX);
+        _axisY = rotation.Rotate(Vector3.UnitY);
+        _axisZ = rotation.Rotate(Vector3.UnitZ);
+        _half = new Vector3(radius, radius, depth * 0.5f);
         var engine = GlSpace.View(eye, rotation) * GlSpace.Orthographic(radius, radius, depth);
         ViewProjection = GlSpace.FromEngineClip(engine);
     }
 
-    public void Draw(List<DrawItem> casters, int count, IReadOnlyList<StaticBatch> batches, int batchVersion)
+    /// <summary>Whether a world box reaches into the map's volume (tested along the volume's own axes).</summary>
+    public bool Covers(in Bounds box)
     {
+        var offset = box.center - _centre;
+        var e = box.extents;
+        return Within(offset, e, _axisX, _half.X) && Within(offset, e, _axisY, _half.Y) && Within(offset, e, _axisZ, _half.Z);
+    }
+
+    private static bool Within(Vector3 offset, Vector3 extents, Vector3 axis, float half) =>
+        MathF.Abs(Vector3.Dot(offset, axis)) <= half + MathF.Abs(axis.X) * extents.X + MathF.Abs(axis.Y) * extents.Y + MathF.Abs(axis.Z) * extents.Z;
+
+    public void Draw(List<DrawItem> casters, IReadOnlyList<StaticBatch> batches, int batchVersion)
+    {
+        var count = casters.Count;
         var dynamic = false;
         for (var i = 0; i < count && !dynamic; i++) dynamic = casters[i].CastsShadows;
         var unchanged = ViewProjection == _drawnFor && batchVersion == _drawnBatches;
@@ -77,29 +96,26 @@ internal sealed class ShadowPass : IDisposable
         _shader.Use();
         _shader.Set(_viewProj, ViewProjection);
         _shader.Set(_model, Matrix4x4.Identity);
+        _runs.Clear();
         foreach (var batch in batches)
-            if (batch.Gpu is not null && batch.Key.Shadows == ShadowCastingMode.On) DrawMesh(batch.Gpu);
+        {
+            if (batch.Gpu is null || batch.Key.Shadows != ShadowCastingMode.On || !Covers(batch.Bounds)) continue;
+            var regions = batch.Regions;
+            for (var i = 0; i < regions.Length; i++)
+                if (Covers(regions[i].Bounds)) SceneRenderer.AddRegion(_runs, batch, regions[i]);
+        }
+        foreach (var run in _runs) run.Mesh.Draw(run.Chunk, run.FirstIndex, run.IndexCount);
         for (var i = 0; i < count; i++)
         {
             var item = casters[i];
             if (!item.CastsShadows) continue;
             _shader.Set(_model, item.Model);
-            DrawMesh(item.Mesh);
+            item.Mesh.Draw(0, 0, 0);
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.DisableFramebuffer();
         Rlgl.SetCullFace(1);
-    }
-
-    private static void DrawMesh(GpuMesh mesh)
-    {
-        for (var c = 0; c < mesh.ChunkCount; c++)
-        {
-            var chunk = mesh.Chunk(c);
-            if (!Rlgl.EnableVertexArray(chunk.VaoId)) continue;
-            unsafe { Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null); }
-        }
     }
 
     public void Dispose()

@@ -11,6 +11,7 @@ public sealed class RenderWorld : WorldSystem
     private readonly RegisteredSet<Light> _lights = new();
     private readonly RegisteredSet<ParticleSystem> _particleSystems = new();
     private readonly RegisteredSet<PostProcessVolume> _volumes = new();
+    private readonly RegisteredSet<OccluderGrid> _occluders = new();
 
     /// <summary>The world's render state.</summary>
     public static RenderWorld For(World world) => world.System<RenderWorld>();
@@ -27,6 +28,8 @@ public sealed class RenderWorld : WorldSystem
     public ParticleSystem ParticleSystem(int index) => _particleSystems[index];
     public int VolumeCount => _volumes.Count;
     public PostProcessVolume Volume(int index) => _volumes[index];
+    public int OccluderCount => _occluders.Count;
+    public OccluderGrid Occluder(int index) => _occluders[index];
 
     /// <summary>The enabled camera with the highest depth.</summary>
     public Camera? MainCamera
@@ -66,6 +69,8 @@ public sealed class RenderWorld : WorldSystem
     internal void Remove(ParticleSystem p) => _particleSystems.Remove(p);
     internal void Add(PostProcessVolume v) => _volumes.Add(v);
     internal void Remove(PostProcessVolume v) => _volumes.Remove(v);
+    internal void Add(OccluderGrid g) => _occluders.Add(g);
+    internal void Remove(OccluderGrid g) => _occluders.Remove(g);
 
     protected internal override void Animate()
     {
@@ -80,5 +85,6 @@ public sealed class RenderWorld : WorldSystem
         _lights.Clear();
         _particleSystems.Clear();
         _volumes.Clear();
+        _occluders.Clear();
     }
 }
