@@ -54,6 +54,9 @@ public sealed partial class Settings
         render.shadows = !low;
         render.renderScale = low ? 0.7f : 1f;
         render.fog = !low;
+        // High draws the sun's and the moon's shadows soft, on the finer map.
+        foreach (var sun in OyunLevel.SecilenHavaDurumu?.yildirim ?? [])
+            if (sun is not null) sun.shadows = post ? LightShadows.Soft : LightShadows.Hard;
     }
 
     /// <summary>The stored level with its marks, or medium stored as the first choice.</summary>
