@@ -27,7 +27,6 @@ public static class DesktopInput
     public static void Feed(World world, int windowWidth, int windowHeight)
     {
         var input = world.Input;
-        world.Screen.SetSize(windowWidth, windowHeight);
         if (!Raylib.IsWindowFocused())
         {
             input.Clear();

@@ -47,10 +47,13 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Merged static batches currently drawn from.</summary>
     public int BatchCount => _batcher.Batches.Count;
+    /// <summary>Meshes, textures and batches held on the GPU.</summary>
+    public int GpuObjectCount => _resources.Count + _batcher.Batches.Count;
 
     public void Render(World world, int width, int height)
     {
         var render = RenderWorld.For(world);
+        _resources.NextFrame(render.SceneGeneration);
         var settings = render.Settings;
         var camera = render.MainCamera;
         var aspect = (float)Math.Max(1, width) / Math.Max(1, height);

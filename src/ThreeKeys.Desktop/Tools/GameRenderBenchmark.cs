@@ -38,7 +38,6 @@ internal static class GameRenderBenchmark
             if (weather.yildirimZamani is > 2f and <= 2.4f && played % LightningEvery < BotRun.FrameTime) strikes++;
             run.Bot.Drive(BotRun.FrameTime);
             FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);
-            Raylib.EndDrawing();
             played += BotRun.FrameTime;
         }
         for (var i = 0; i < 60; i++) Frame();

@@ -52,7 +52,6 @@ internal static class RenderBenchmarkCommand
             rendererMs = Time(frames, () =>
             {
                 FrameLoop.Frame(world, renderer, window.Width, window.Height, 1f / 60f, readInput: false);
-                Raylib.EndDrawing();
             });
             Console.WriteLine($"renderer: {rendererMs:F2} ms/frame ({1000.0 / rendererMs:F0} fps), {renderer.BatchCount} static batches, graphics level {graphics}");
         }

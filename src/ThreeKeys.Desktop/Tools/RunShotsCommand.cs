@@ -66,9 +66,8 @@ internal static class RunShotsCommand
         {
             if (ride is null) run.Bot.Drive(BotRun.FrameTime);
             world.Input.NoteDevice(device);
-            FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);
-            if (i % every == every - 1 && (!atTraps || run.Bot.AtTrap)) ScreenCapture.Save(Path.Combine(folder, $"run-{saved++:000}.png"));
-            Raylib.EndDrawing();
+            var capture = i % every == every - 1 && (!atTraps || run.Bot.AtTrap) ? Path.Combine(folder, $"run-{saved++:000}.png") : null;
+            FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false, capture);
         }
         world.Shutdown();
         Console.WriteLine($"Saved {saved} pictures of level {level} in {folder} (the bot was heading for {run.Bot.GoalName})");

@@ -31,9 +31,7 @@ internal static class ScriptedShots
             for (var i = 0; i < frames; i++)
             {
                 beforeFrame?.Invoke(FrameTime);
-                FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false);
-                if (i == frames - 1) ScreenCapture.Save(Path.Combine(folder, name + ".png"));
-                Raylib.EndDrawing();
+                FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false, i == frames - 1 ? Path.Combine(folder, name + ".png") : null);
             }
         }
         world.Shutdown();

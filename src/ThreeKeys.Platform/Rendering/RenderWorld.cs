@@ -17,6 +17,8 @@ public sealed class RenderWorld : WorldSystem
     public static RenderWorld For(World world) => world.System<RenderWorld>();
 
     public RenderSettings Settings { get; } = new();
+    /// <summary>Goes up each time the scene is unloaded, so a renderer can let go of what the old one used.</summary>
+    public int SceneGeneration { get; private set; }
 
     public int RendererCount => _renderers.Count;
     public MeshRenderer Renderer(int index) => _renderers[index];
@@ -80,6 +82,7 @@ public sealed class RenderWorld : WorldSystem
 
     protected internal override void SceneUnloaded()
     {
+        SceneGeneration++;
         _renderers.Clear();
         _cameras.Clear();
         _lights.Clear();
