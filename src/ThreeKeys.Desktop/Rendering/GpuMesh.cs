@@ -140,7 +140,23 @@ internal sealed class GpuMesh : IDisposable
             idx[i + 2] = (ushort)triangles[i + 1];
         }
         Raylib.UploadMesh(ref mesh, false);
+        DropCpuCopy(ref mesh);
         _chunks.Add(mesh);
+    }
+
+    /// <summary>Frees raylib's copy of the vertex data once it is on the GPU: drawing reads only the buffers.</summary>
+    private static unsafe void DropCpuCopy(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.Indices);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+        mesh.Indices = null;
     }
 
     /// <summary>Draws a run of indices of one chunk, or every chunk whole when the run is empty, with the current shader.</summary>
