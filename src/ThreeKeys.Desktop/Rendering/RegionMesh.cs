@@ -145,13 +145,32 @@ internal sealed class RegionMesh
             var dc = sign * (Axis(current.P, axis) - at);
             var dn = sign * (Axis(next.P, axis) - at);
             if (dc >= 0f) target[written++] = current;
-            if ((dc >= 0f) != (dn >= 0f) && written < target.Length) target[written++] = Corner.Lerp(current, next, dc / (dc - dn));
+            if ((dc >= 0f) != (dn >= 0f) && written < target.Length) target[written++] = Cut(current, next, axis, at);
             if (written >= target.Length) break;
         }
         return written;
     }
 
     private static float Axis(Vector3 p, int axis) => axis == 0 ? p.X : p.Z;
+
+    /// <summary>
+    /// Where an edge crosses a grid line, worked out from its ends in a fixed order, so the squares on
+    /// both sides get the very same point and no crack opens between them.
+    /// </summary>
+    private static Corner Cut(in Corner a, in Corner b, int axis, float at)
+    {
+        var swap = Before(b.P, a.P);
+        ref readonly var first = ref swap ? ref b : ref a;
+        ref readonly var second = ref swap ? ref a : ref b;
+        var from = Axis(first.P, axis);
+        var cut = Corner.Lerp(first, second, (at - from) / (Axis(second.P, axis) - from));
+        // Exactly on the line, whatever the rounding.
+        if (axis == 0) cut.P.X = at;
+        else cut.P.Z = at;
+        return cut;
+    }
+
+    private static bool Before(Vector3 p, Vector3 q) => p.X != q.X ? p.X < q.X : p.Y != q.Y ? p.Y < q.Y : p.Z < q.Z;
 
     /// <summary>Lays the squares out in Z-order, each with its own vertices, splitting any that outgrows 16-bit indices.</summary>
     private static RegionMesh Gather(List<Corner> corners, Dictionary<(int X, int Z), List<int>> byRegion)

@@ -76,4 +76,26 @@ public class RegionMeshTests
                 Assert.True(Vector3.Cross(b - a, c - a).Y > 0f);
             }
     }
+
+    [Fact]
+    public void Both_sides_of_a_cut_get_the_very_same_points_so_no_crack_opens()
+    {
+        // A slanted wall face crossing a grid line at an odd angle and height.
+        var face = new Mesh
+        {
+            vertices = [new(13.7f, 0f, 3.1f), new(13.7f, 14f, 3.1f), new(77.3f, 14f, 29.9f), new(77.3f, 0f, 29.9f)],
+            triangles = [0, 1, 2, 0, 2, 3],
+        };
+        var mesh = RegionMesh.Build([(face, Matrix4x4.CreateTranslation(0.37f, 18.742f, 0f))], Side);
+        var onLine = new Dictionary<Vector3, HashSet<int>>();
+        for (var s = 0; s < mesh.Spans.Count; s++)
+            for (var v = mesh.Spans[s].FirstVertex; v < mesh.Spans[s].FirstVertex + mesh.Spans[s].VertexCount; v++)
+                if (mesh.Positions[v].X == Side)
+                {
+                    if (!onLine.TryGetValue(mesh.Positions[v], out var spans)) onLine[mesh.Positions[v]] = spans = new HashSet<int>();
+                    spans.Add(s);
+                }
+        Assert.NotEmpty(onLine);
+        Assert.All(onLine.Values, spans => Assert.Equal(2, spans.Count));
+    }
 }
