@@ -24,7 +24,7 @@ public static class DesktopInput
         world.Input.activeDevice = InputDevice.KeyboardMouse;
     }
 
-    public static void Feed(World world, int windowWidth, int windowHeight)
+    public static void Feed(World world, int windowHeight)
     {
         var input = world.Input;
         if (!Raylib.IsWindowFocused())

@@ -148,7 +148,7 @@ internal sealed class LitPass : IDisposable
         item.Mesh.Draw(item.Chunk, item.FirstIndex, item.IndexCount);
     }
 
-    public void End()
+    public static void End()
     {
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();

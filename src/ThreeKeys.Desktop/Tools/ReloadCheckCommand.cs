@@ -21,7 +21,7 @@ internal static class ReloadCheckCommand
         var frames = new Option<int>("--frames") { Description = "Frames drawn after each load.", DefaultValueFactory = _ => 20 };
         var command = new Command("gpu-reloads", "Load the scene anew many times and print the GPU objects held after each.") { reloads, level, frames };
         command.SetAction(result => Run(Math.Max(1, result.GetValue(reloads)),
-            Math.Clamp(result.GetValue(level), 0, Game.Content.Mazes.MazeLayout.LevelCount - 1), Math.Max(SceneCache<object, int>.SweepAfterFrames + 1, result.GetValue(frames))));
+            Math.Clamp(result.GetValue(level), 0, Game.Content.Mazes.MazeIndices.LevelCount - 1), Math.Max(SceneCache<object, int>.SweepAfterFrames + 1, result.GetValue(frames))));
         return command;
     }
 

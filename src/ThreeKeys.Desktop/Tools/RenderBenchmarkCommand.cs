@@ -31,10 +31,10 @@ internal static class RenderBenchmarkCommand
         scenery.AddTo(command);
         command.SetAction(result =>
         {
-            WindowSize.TryParse(result.GetValue(size), out var windowSize);
+            if (!Cli.TryReadSize(result.GetValue(size), out var windowSize)) return 2;
             if (result.GetValue(game))
                 return GameRenderBenchmark.Run(Math.Max(10, result.GetValue(frames)), Math.Clamp(result.GetValue(graphics), 1, 3), windowSize,
-                    Math.Clamp(result.GetValue(level), 0, Game.Content.Mazes.MazeLayout.LevelCount - 1), scenery.From(result), result.GetValue(bare));
+                    Math.Clamp(result.GetValue(level), 0, Game.Content.Mazes.MazeIndices.LevelCount - 1), scenery.From(result), result.GetValue(bare));
             return Run(Math.Max(10, result.GetValue(frames)), Math.Clamp(result.GetValue(cells), 2, 60), Math.Clamp(result.GetValue(graphics), 1, 3), windowSize);
         });
         return command;
@@ -71,7 +71,7 @@ internal static class RenderBenchmarkCommand
         int width, int height, Action step)
     {
         using var unlit = new BareRaylibLoop(world);
-        var unlitMs = Time(frames, () => { step(); unlit.Frame(camera(), width, height); });
+        var unlitMs = Time(frames, () => { step(); unlit.Frame(camera()); });
         using var lit = new BareLitLoop(world);
         var litMs = Time(frames, () => { step(); lit.Frame(camera(), width, height); });
         return (unlitMs, litMs, unlit.TriangleCount, unlit.DrawCalls);

@@ -22,7 +22,7 @@ public static class UiDrawer
     /// <summary>Sprite textures held on the GPU.</summary>
     public static int TextureCount => _images?.TextureCount ?? 0;
 
-    public static void Draw(World world, int windowWidth, int windowHeight)
+    public static void Draw(World world, int windowHeight)
     {
         var ui = world.GetSystem<UiSystem>();
         if (ui is null) return;

@@ -19,14 +19,14 @@ internal static class FrameLoop
         // Before input and the step, so both see this frame's size; never while drawing.
         world.Screen.SetSize(width, height);
         if (readInput && Ads.HouseAdOverlay.TakeInput(world, width, height)) world.Input.Clear();
-        else if (readInput) DesktopInput.Feed(world, width, height);
+        else if (readInput) DesktopInput.Feed(world, height);
         world.Step(deltaTime);
         // A full-screen ad takes the mouse: its close button must be reachable.
         if (world.Services.Ads.IsShowingFullScreen) world.Input.cursorLocked = false;
         if (readInput) CursorLock.Apply(world);
         Raylib.BeginDrawing();
         renderer.Render(world, width, height);
-        UiDrawer.Draw(world, width, height);
+        UiDrawer.Draw(world, height);
         Ads.HouseAdOverlay.Draw(world, width, height);
         if (capture is not null) ScreenCapture.Save(capture);
         Raylib.EndDrawing();
