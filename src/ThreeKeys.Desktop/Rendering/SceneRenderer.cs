@@ -214,8 +214,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         _lit.Begin(view, settings, sun, render, shadowed ? _shadows : null, _cells);
-        foreach (var draw in _regionDraws) _lit.Draw(draw);
+        // Moving things first: the character stands in front of the walls and floor behind it, so those
+        // pixels are shaded once; then the static squares, near ones first.
         foreach (var item in _opaque) _lit.Draw(item);
+        foreach (var draw in _regionDraws) _lit.Draw(draw);
         // The sky after the opaque scene, so the depth test skips every pixel already covered.
         if (sky is not null) _sky.Draw(view, sky, settings);
         if (_skyItems.Count > 0) _skyObjects.Draw(view, _skyItems);
