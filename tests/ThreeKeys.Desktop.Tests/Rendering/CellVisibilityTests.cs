@@ -59,7 +59,6 @@ public class CellVisibilityTests
     public void What_rises_above_the_tops_and_what_stands_outside_follow_the_outer_walls()
     {
         var cells = Look(new Vector3(15f, 5f, 15f), yaw: 90f);
-        Assert.True(cells.MayShow(Cell(3, 4, high: Top + 5f)), "a tree over the walls");
         Assert.False(cells.OutsideSeen);
         Assert.False(cells.MayShow(Cell(20, 1)), "ground outside the maze");
         Assert.True(cells.MayShow(Bounds.FromMinMax(new Vector3(-100f, 0f, -100f), new Vector3(100f, 1f, 100f))), "ground under the corridor");
@@ -68,6 +67,18 @@ public class CellVisibilityTests
         var open = Look(new Vector3(35f, 5f, 15f), yaw: 0f, rows: ["###.###", "###.###", "###.###", "#.....#", "#######"]);
         Assert.True(open.OutsideSeen);
         Assert.True(open.MayShow(Cell(3, 20)));
+    }
+
+    [Theory]
+    [InlineData(100f, 10f, 40f, true)]    // far beyond the corridor's end wall, tall enough to rise over it
+    [InlineData(100f, 10f, 25f, false)]   // over the tops, yet under the sightline across the end wall
+    [InlineData(45f, 40f, 40f, false)]    // behind the wall beside the eye: the sightline over it is steep
+    [InlineData(45f, 40f, 200f, true)]    // a tower rising above even that
+    public void Something_taller_than_the_walls_shows_only_above_the_sightline_over_them(float x, float z, float top, bool seen)
+    {
+        var cells = Look(new Vector3(15f, 5f, 15f), yaw: 90f);
+        var tree = Bounds.FromMinMax(new Vector3(x - 2f, 0f, z - 2f), new Vector3(x + 2f, top, z + 2f));
+        Assert.Equal(seen, cells.MayShow(tree));
     }
 
     [Theory]
