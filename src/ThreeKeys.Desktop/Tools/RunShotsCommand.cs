@@ -58,6 +58,8 @@ internal static class RunShotsCommand
         if (shield) run.Hub.Skills.Skiller(Game.Skill.SkillLayout.Shield);
         if (ride is not null && !StandOn(run, level, ride)) return 2;
         using var renderer = new SceneRenderer();
+        var banner = new TestBanner();
+        Action drawBanner = () => banner.Draw(run.Hub, window.Width, window.Height);
         var frames = (int)MathF.Ceiling(seconds / BotRun.FrameTime);
         var saved = 0;
         // Pictures go on after the win, so the finish camera and the results are seen too.
@@ -66,7 +68,7 @@ internal static class RunShotsCommand
             if (ride is null) run.Bot.Drive(BotRun.FrameTime);
             world.Input.NoteDevice(device);
             var capture = i % every == every - 1 && (!atTraps || run.Bot.AtTrap) ? Path.Combine(folder, $"run-{saved++:000}.png") : null;
-            FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false, capture);
+            FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false, capture, drawBanner);
         }
         world.Shutdown();
         Console.WriteLine($"Saved {saved} pictures of level {level} in {folder} (the bot was heading for {run.Bot.GoalName})");

@@ -25,13 +25,16 @@ internal static class ScriptedShots
         var hub = world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
         SceneryOptions.Apply(hub, scenery);
         using var renderer = new SceneRenderer();
+        var banner = new TestBanner();
+        Action drawBanner = () => banner.Draw(hub, window.Width, window.Height);
         foreach (var (name, step, frames) in walk)
         {
             step(hub);
             for (var i = 0; i < frames; i++)
             {
                 beforeFrame?.Invoke(FrameTime);
-                FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false, i == frames - 1 ? Path.Combine(folder, name + ".png") : null);
+                FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false,
+                    i == frames - 1 ? Path.Combine(folder, name + ".png") : null, drawBanner);
             }
         }
         world.Shutdown();

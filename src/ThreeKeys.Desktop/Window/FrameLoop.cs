@@ -13,8 +13,10 @@ namespace ThreeKeys.Desktop.Window;
 /// </summary>
 internal static class FrameLoop
 {
+    /// <param name="overlay">Drawn over the interface, such as a tool's test banner.</param>
     /// <param name="capture">A PNG to save of the finished picture, before it is presented.</param>
-    public static void Frame(World world, SceneRenderer renderer, int width, int height, float deltaTime, bool readInput = true, string? capture = null)
+    public static void Frame(World world, SceneRenderer renderer, int width, int height, float deltaTime, bool readInput = true,
+        string? capture = null, Action? overlay = null)
     {
         // Before input and the step, so both see this frame's size; never while drawing.
         world.Screen.SetSize(width, height);
@@ -28,6 +30,7 @@ internal static class FrameLoop
         renderer.Render(world, width, height);
         UiDrawer.Draw(world, height);
         Ads.HouseAdOverlay.Draw(world, width, height);
+        overlay?.Invoke();
         if (capture is not null) ScreenCapture.Save(capture);
         Raylib.EndDrawing();
     }
