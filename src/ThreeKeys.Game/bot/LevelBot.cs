@@ -40,7 +40,7 @@ public sealed class LevelBot
         _hub = hub;
         _route = route;
         _traps = traps;
-        _enemies = new BotEnemies(hub);
+        _enemies = new BotEnemies(hub, traps?.Shots ?? []);
     }
 
     /// <summary>Index of the goal being walked to; past the last one the route is done.</summary>
@@ -79,8 +79,8 @@ public sealed class LevelBot
             goal = _route.Goals[Goal].Point;
         }
         if (_corners.Count == 0 || _corner >= _corners.Count) Replan(here, goal);
-        // A fireball coming is stepped away from, unless that would be into a trap being waited at or crossed.
-        if (!AtTrap && _enemies.Dodge(here, _route.IsSafe) is { } aside)
+        // A fireball coming is stepped away from, unless that would be into a trap being crossed.
+        if ((!AtTrap || _traps!.Waiting) && _enemies.Dodge(here, _route.IsSafe, _route.IsOpen) is { } aside)
         {
             Steer(joystick, here + aside, frameTime);
             return;

@@ -3,7 +3,7 @@ using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Traps.Fire;
 
-/// <summary>Turns the turret's head so its forward axis points at the target, while the turret's eyes see the player.</summary>
+/// <summary>Turns the turret's head every frame so its forward axis points at the target, seen or not.</summary>
 public sealed class AtesEtTuzakOyuncuyaBak : Component
 {
     public const string PlayerTag = "Player";
@@ -21,7 +21,7 @@ public sealed class AtesEtTuzakOyuncuyaBak : Component
 
     protected override void Update()
     {
-        if (Target is null || AtesEtTuzakScript is not { canSeePlayer: true }) return;
+        if (Target is null) return;
         transform.LookAt(Target.transform.position);
     }
 }
