@@ -2,7 +2,7 @@ using System.CommandLine;
 using Raylib_cs;
 using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
-using ThreeKeys.Game.Content.Player;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Platform.Hosting;
 
 namespace ThreeKeys.Desktop.Tools;

@@ -33,7 +33,7 @@ internal static class RenderBenchmarkCommand
             WindowSize.TryParse(result.GetValue(size), out var windowSize);
             if (result.GetValue(game))
                 return GameRenderBenchmark.Run(Math.Max(10, result.GetValue(frames)), Math.Clamp(result.GetValue(graphics), 1, 3), windowSize,
-                    Math.Clamp(result.GetValue(level), 0, Game.Content.Mazes.MazeLayout.LevelCount - 1), scenery.From(result), result.GetValue(bare));
+                    Math.Clamp(result.GetValue(level), 0, Game.Content.Mazes.MazeIndices.LevelCount - 1), scenery.From(result), result.GetValue(bare));
             return Run(Math.Max(10, result.GetValue(frames)), Math.Clamp(result.GetValue(cells), 2, 60), Math.Clamp(result.GetValue(graphics), 1, 3), windowSize);
         });
         return command;

@@ -3,7 +3,7 @@ using Raylib_cs;
 using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Hosting;
 

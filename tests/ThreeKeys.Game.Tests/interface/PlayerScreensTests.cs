@@ -1,8 +1,8 @@
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Player;
-using ThreeKeys.Game.Tests.Level;
+using ThreeKeys.Game.Tests.LevelFlow;
 using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Hosting;

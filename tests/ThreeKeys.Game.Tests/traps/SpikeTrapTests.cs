@@ -263,5 +263,5 @@ public sealed class SpikeTrapTests
         throw new Xunit.Sdk.XunitException($"not within {most} frames");
     }
 
-    private static int Sounds(TrapBench bench) => bench.World.FindObjectsOfType<Game.Level.YokEt>().Length;
+    private static int Sounds(TrapBench bench) => bench.World.FindObjectsOfType<Game.LevelFlow.YokEt>().Length;
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
-using ThreeKeys.Game.Content.Player;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Game.Content.Sounds;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Game.Enemies;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;

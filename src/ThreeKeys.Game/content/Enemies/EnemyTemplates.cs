@@ -1,7 +1,7 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Sounds;
 using ThreeKeys.Game.Enemies;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Navigation;

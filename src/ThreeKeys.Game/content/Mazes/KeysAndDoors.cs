@@ -49,7 +49,7 @@ internal static class KeysAndDoors
             var door = group.GetChild(d);
             var look = d == 0 ? art.Meshes.StartDoor : art.Meshes.ExitDoor;
             var material = d == 0 ? materials.StartDoor : materials.Door;
-            door.localPosition = (d == 0 ? tables.StartDoorPositions[level] : tables.DoorPositions[d - 1][level]) with { Y = Levels.LevelGeometry.FloorTop };
+            door.localPosition = (d == 0 ? tables.StartDoorPositions[level] : tables.DoorPositions[d - 1][level]) with { Y = MazeFiles.LevelGeometry.FloorTop };
             door.localRotation = d == 0 ? tables.StartDoorRotations[level] : tables.DoorRotations[d - 1][level];
             var frame = door.GetChild(0).gameObject;
             frame.layer = layer;
@@ -64,7 +64,7 @@ internal static class KeysAndDoors
             blocker.center = new Vector3(look.OpeningSize.X * 0.5f, look.OpeningSize.Y * 0.5f, 0f);
             blocker.size = look.OpeningSize;
 
-            var passage = door.GetChild(Mazes.MazeLayout.DoorPassage).gameObject;
+            var passage = door.GetChild(Mazes.MazeIndices.DoorPassage).gameObject;
             var volume = passage.AddComponent<BoxCollider>();
             volume.center = new Vector3(0f, 3f, 0f);
             volume.size = new Vector3(DoorOpening, 6f, 4f);

@@ -1,5 +1,5 @@
 using ThreeKeys.Game.Content.Art;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
 

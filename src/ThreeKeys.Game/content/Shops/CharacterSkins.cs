@@ -1,4 +1,4 @@
-using ThreeKeys.Game.Content.Player;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
 

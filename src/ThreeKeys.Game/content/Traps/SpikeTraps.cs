@@ -1,6 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Sounds;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Traps;
 using ThreeKeys.Game.Traps.Spikes;
 using ThreeKeys.Platform;
