@@ -20,7 +20,7 @@ internal static class ArrowTraps
 {
     public const float WallFace = -5f;
     public static readonly float[] VolleyHeights = [1.2f, 2.6f, 4f];
-    /// <summary>Arrows each volley slot keeps: one flies 0.4 s and volleys come at least 0.2 s apart.</summary>
+    /// <summary>Arrows each slot keeps: a volley's fly 0.4 s and volleys come at least 0.2 s apart; a flying one may take seconds down a corridor.</summary>
     public const int ArrowsPerSlot = 3;
     public const float SlotHeight = 2.6f;
     /// <summary>How far out of the wall a flying arrow starts: clear of the wall it would break on.</summary>
@@ -63,13 +63,16 @@ internal static class ArrowTraps
         var art = TrapMaterials.For(trap.World);
         Piece(trap.transform, "Housing", M.SlotHousing, art.DarkIron, new Vector3(0f, SlotHeight, WallFace));
         var slot = Child(trap.transform, "Slot", new Vector3(0f, SlotHeight, WallFace + SlotReach)).AddComponent<ArrowSlot>();
-        var arrow = Arrow(trap.World, art, "FlyingArrow", Vector3.UnitZ);
-        var whistle = Child(arrow.transform, "Whistle", Vector3.Zero);
-        Sound(whistle);
-        var flying = arrow.AddComponent<Tuzak4_Ok>();
-        flying.okSes = whistle;
-        slot.Add(flying);
-        return flying;
+        for (var i = 0; i < ArrowsPerSlot; i++)
+        {
+            var arrow = Arrow(trap.World, art, "FlyingArrow", Vector3.UnitZ);
+            var whistle = Child(arrow.transform, "Whistle", Vector3.Zero);
+            Sound(whistle);
+            var flying = arrow.AddComponent<Tuzak4_Ok>();
+            flying.okSes = whistle;
+            slot.Add(flying);
+        }
+        return slot.Arrows[0];
     }
 
     /// <summary>

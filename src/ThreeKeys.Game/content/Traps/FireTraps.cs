@@ -41,7 +41,7 @@ internal static class FireTraps
     public const float TurretSide = -3.4f;
     public const float TurretPostWidth = 1.4f;
 
-    public static Component Turret(GameObject trap)
+    private static Component Turret(GameObject trap)
     {
         var art = TrapMaterials.For(trap.World);
         var turret = Child(trap.transform, "Turret", new Vector3(TurretSide, 0f, 0f));

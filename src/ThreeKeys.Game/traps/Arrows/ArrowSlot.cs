@@ -5,7 +5,7 @@ namespace ThreeKeys.Game.Traps.Arrows;
 /// <summary>
 /// A slot in the wall that looses a flying arrow every <see cref="Period"/> seconds of game time, the first one
 /// <see cref="FirstAfter"/> seconds after its maze is shown. Its arrows are made once and sent again; a shot with
-/// every arrow still out is skipped.
+/// every arrow still out (down a long corridor) is skipped.
 /// </summary>
 public sealed class ArrowSlot : Component
 {
@@ -16,6 +16,12 @@ public sealed class ArrowSlot : Component
     private float _clock;
 
     public IReadOnlyList<Tuzak4_Ok> Arrows => _arrows;
+
+    // The first arrow takes the trap's values; the others fly as it does.
+    protected override void Start()
+    {
+        for (var i = 1; i < _arrows.Count; i++) _arrows[i].okHiz = _arrows[0].okHiz;
+    }
 
     public void Add(Tuzak4_Ok arrow)
     {
