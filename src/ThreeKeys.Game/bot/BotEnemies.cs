@@ -16,6 +16,8 @@ public sealed class BotEnemies(OyunLevel hub, IReadOnlyList<FireShot> turretShot
     /// <summary>A straight shot this far off the character's line, or nearer, is stepped away from.</summary>
     private const float DodgeWidth = 3.2f;
     private const float DodgeLookAhead = 26f;
+    /// <summary>How near a fireball comes before it is stepped from: half a second away for a character walking at it.</summary>
+    private const float FireballLookAhead = 10f;
     private const float SideStep = 3f;
     private const float BodyRadius = 1.2f;
     /// <summary>A homing shot this close is turned from.</summary>
@@ -37,12 +39,21 @@ public sealed class BotEnemies(OyunLevel hub, IReadOnlyList<FireShot> turretShot
                 continue;
             }
             if (shot.GetComponent<MagicShot>() is null) continue;
-            if (Away(shot, here, shot.transform.position, -shot.transform.up, safe, open, out var side)) return side;
+            if (Away(shot, here, shot.transform.position, -shot.transform.up, DodgeLookAhead, safe, open, out var side)) return side;
         }
+        return null;
+    }
+
+    /// <summary>
+    /// A direction out of the way of a turret's fireball about to reach the character; null when none is. A turret
+    /// fires a second apart, so only the one coming close is stepped from: the way on is walked in between.
+    /// </summary>
+    public Vector3? DodgeFireball(Vector3 here, Func<Vector3, bool> safe, Func<Vector3, bool> open)
+    {
         for (var i = 0; i < turretShots.Count; i++)
         {
             var shot = turretShots[i];
-            if (shot.Flying && Away(shot, here, shot.transform.position, shot.transform.forward, safe, open, out var side)) return side;
+            if (shot.Flying && Away(shot, here, shot.transform.position, shot.transform.forward, FireballLookAhead, safe, open, out var side)) return side;
         }
         return null;
     }
@@ -51,7 +62,7 @@ public sealed class BotEnemies(OyunLevel hub, IReadOnlyList<FireShot> turretShot
     /// Whether a straight shot at <paramref name="from"/> flying along <paramref name="forward"/> is coming at the
     /// character, and if so the way out of its line; <paramref name="side"/> is null when neither way is safe.
     /// </summary>
-    private bool Away(object shot, Vector3 here, Vector3 from, Vector3 forward, Func<Vector3, bool> safe, Func<Vector3, bool> open, out Vector3? side)
+    private bool Away(object shot, Vector3 here, Vector3 from, Vector3 forward, float lookAhead, Func<Vector3, bool> safe, Func<Vector3, bool> open, out Vector3? side)
     {
         side = null;
         var heading = Flat(forward);
@@ -59,7 +70,7 @@ public sealed class BotEnemies(OyunLevel hub, IReadOnlyList<FireShot> turretShot
         heading = Vector3.Normalize(heading);
         var toMe = Flat(here - from);
         var along = Vector3.Dot(toMe, heading);
-        if (along < -1f || along > DodgeLookAhead) return false;
+        if (along < -1f || along > lookAhead) return false;
         var off = toMe - heading * along;
         if (off.Length() > DodgeWidth) return false;
         var aside = new Vector3(-heading.Z, 0f, heading.X);
