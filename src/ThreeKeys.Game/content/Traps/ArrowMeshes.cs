@@ -15,7 +15,7 @@ internal static class ArrowMeshes
 
     public static Meshes Shared => Cache.Value;
 
-    internal sealed record Meshes(Mesh Shaft, Mesh Head, Mesh Fletching, Mesh VolleyPlate, Mesh SlotHole, Mesh SlotHousing);
+    internal sealed record Meshes(Mesh Shaft, Mesh Head, Mesh Fletching, Mesh VolleyPlate, Mesh SlotHole, Mesh SlotHousing, Mesh SlotBarrel);
 
     private static Meshes Make() => new(
         Shaft: Build("ArrowShaft", b => Lathe.Add(b, new Vector3(0f, -ArrowLength / 2f, 0f), Vector3.UnitY, Vector3.UnitX,
@@ -48,9 +48,11 @@ internal static class ArrowMeshes
         SlotHole: Build("SlotHole", b => Box(b, new Vector3(-0.4f, -0.3f, 0f), new Vector3(0.4f, 0.3f, 0.08f))),
         SlotHousing: Build("SlotHousing", b =>
         {
-            // A box out of the wall with a round barrel the arrow leaves by.
-            Box(b, new Vector3(-0.7f, -0.7f, 0f), new Vector3(0.7f, 0.7f, 0.9f));
-            Lathe.Add(b, new Vector3(0f, 0f, 0.9f), Vector3.UnitZ, Vector3.UnitX,
-                LatheProfile.Creased(new Vector2(0.2f, 0.5f), new Vector2(0.35f, 0.5f), new Vector2(0.35f, 0f), new Vector2(0f, 0f)), 12, Band);
-        }));
+            // A block out of the wall on a wider back plate.
+            Box(b, new Vector3(-1.1f, -1.1f, 0f), new Vector3(1.1f, 1.1f, 0.15f));
+            Box(b, new Vector3(-0.75f, -0.75f, 0.15f), new Vector3(0.75f, 0.75f, 0.9f));
+        }),
+        // The round barrel the arrow leaves by, open at its mouth.
+        SlotBarrel: Build("SlotBarrel", b => Lathe.Add(b, new Vector3(0f, 0f, 0.9f), Vector3.UnitZ, Vector3.UnitX,
+            LatheProfile.Creased(new Vector2(0.2f, 0.1f), new Vector2(0.2f, 0.55f), new Vector2(0.4f, 0.55f), new Vector2(0.4f, 0f), new Vector2(0f, 0f)), 14, Band)));
 }

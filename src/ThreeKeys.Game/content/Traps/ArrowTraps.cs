@@ -61,7 +61,9 @@ internal static class ArrowTraps
     private static Component FlyingArrow(GameObject trap)
     {
         var art = TrapMaterials.For(trap.World);
-        Piece(trap.transform, "Housing", M.SlotHousing, art.DarkIron, new Vector3(0f, SlotHeight, WallFace));
+        var housing = Piece(trap.transform, "Housing", M.SlotHousing, art.DarkIron, new Vector3(0f, SlotHeight, WallFace));
+        Piece(housing.transform, "Barrel", M.SlotBarrel, art.Steel, Vector3.Zero);
+        Piece(housing.transform, "Stripes", M.SlotHole, art.Stripes, new Vector3(0f, -0.95f, 0.15f));
         var slot = Child(trap.transform, "Slot", new Vector3(0f, SlotHeight, WallFace + SlotReach)).AddComponent<ArrowSlot>();
         for (var i = 0; i < ArrowsPerSlot; i++)
         {
