@@ -3,105 +3,82 @@ using ThreeKeys.Platform.Rendering;
 namespace ThreeKeys.Game.Content.Art;
 
 /// <summary>
-/// Every texture the game paints at start-up. Arrays indexed by landscape follow the landscape ids
-/// (0 island, 1 meadow, 2 canyon, 3 desert); index 4 of the wall and wall-top arrays is the meadow under snow.
-/// All but the coin face tile without seams.
+/// Every texture the game paints, registered by name. Looks follow the landscape ids (0 island, 1 meadow,
+/// 2 canyon, 3 desert), then <see cref="MeadowSnow"/>, the meadow under snow. All but the coin face tile
+/// without seams.
 /// </summary>
-public sealed class ArtTextures
+public static class ArtTextures
 {
     public const int WallSize = 512;
     public const int DetailSize = 256;
     public const int MeadowSnow = 4;
 
-    /// <summary>Maze walls by landscape, then the snowy meadow.</summary>
-    public required Texture2D[] Walls { get; init; }
-    /// <summary>Maze wall tops by landscape, then the snowy meadow.</summary>
-    public required Texture2D[] WallTops { get; init; }
-    /// <summary>Maze door leaves by landscape.</summary>
-    public required Texture2D[] Doors { get; init; }
-    public required Texture2D StartDoor { get; init; }
+    private static readonly string[] Looks = ["Island", "Meadow", "Canyon", "Desert", "MeadowSnow"];
 
-    /// <summary>The ordinary floor: flagstones.</summary>
-    public required Texture2D Floor { get; init; }
-    /// <summary>Ice ("buzzemin").</summary>
-    public required Texture2D IceFloor { get; init; }
-    /// <summary>Grass and sand ("grassand").</summary>
-    public required Texture2D GrassSandFloor { get; init; }
-    /// <summary>Water ("lake").</summary>
-    public required Texture2D WaterFloor { get; init; }
-    /// <summary>Lava ("lav").</summary>
-    public required Texture2D LavaFloor { get; init; }
-    public required Texture2D PitFloor { get; init; }
+    /// <summary>Maze walls and wall tops, per look: the four landscapes and the snowy meadow.</summary>
+    public const int WallLooks = 5;
+    /// <summary>Maze door leaves, per landscape.</summary>
+    public const int DoorLooks = 4;
 
-    public required Texture2D CoinFace { get; init; }
-    /// <summary>Pale brushed metal for the keys, tinted by <see cref="ItemColours.Keys"/>.</summary>
-    public required Texture2D KeyMetal { get; init; }
-    public required Texture2D Chest { get; init; }
+    public static string Wall(int look) => "Wall" + Looks[look];
+    public static string WallTop(int look) => "Top" + Looks[look];
+    public static string Door(int landscape) => "Door" + Looks[landscape];
+    public const string StartDoor = "DoorStartRoom";
 
-    /// <summary>
-    /// The meadow's scenery textures: ground, leaves, snowy leaves, ground occlusion, snowy ground,
-    /// snowy ground occlusion.
-    /// </summary>
-    public required Texture2D[] Meadow { get; init; }
-    /// <summary>The open sand and dirt round the mazes.</summary>
-    public required Texture2D OpenGround { get; init; }
+    /// <summary>The meadow's ground, leaves, snowy leaves, ground occlusion, snowy ground and snowy ground occlusion.</summary>
+    public static readonly string[] Meadow =
+        ["MeadowGround", "MeadowLeaves", "MeadowSnowyLeaves", "MeadowGroundOcclusion", "MeadowSnowyGround", "MeadowSnowyGroundOcclusion"];
 
-    /// <summary>Paints them all, several at once; each picture depends only on its own painter.</summary>
-    public static ArtTextures Paint()
+    /// <summary>The textures of several names, in their order.</summary>
+    public static Texture2D[] All(Registry<Texture2D> textures, IReadOnlyList<string> names)
     {
-        (string Name, Func<PixelImage> Paint)[] painters =
-        [
-            ("WallIsland", () => IslandWall.Paint(WallSize)),
-            ("WallMeadow", () => MeadowWall.Paint(WallSize)),
-            ("WallCanyon", () => CanyonWall.Paint(WallSize)),
-            ("WallDesert", () => DesertWall.Paint(WallSize)),
-            ("WallMeadowSnow", () => MeadowSnowWall.Paint(WallSize)),
-            ("TopIsland", () => IslandTop.Paint(DetailSize)),
-            ("TopMeadow", () => MeadowTop.Paint(DetailSize)),
-            ("TopCanyon", () => CanyonTop.Paint(DetailSize)),
-            ("TopDesert", () => DesertTop.Paint(DetailSize)),
-            ("TopMeadowSnow", () => SnowTop.Paint(DetailSize)),
-            ("DoorIsland", () => DoorBoards.Island(DetailSize)),
-            ("DoorMeadow", () => DoorBoards.Meadow(DetailSize)),
-            ("DoorCanyon", () => DoorBoards.Canyon(DetailSize)),
-            ("DoorDesert", () => DoorBoards.Desert(DetailSize)),
-            ("DoorStartRoom", () => DoorBoards.StartRoom(DetailSize)),
-            ("FloorStone", () => Flagstones.Paint(DetailSize)),
-            ("FloorIce", () => Art.IceFloor.Paint(DetailSize)),
-            ("FloorGrassSand", () => Art.GrassSandFloor.Paint(DetailSize)),
-            ("FloorWater", () => Art.WaterFloor.Paint(DetailSize)),
-            ("FloorLava", () => Art.LavaFloor.Paint(DetailSize)),
-            ("FloorPit", () => Art.PitFloor.Paint(DetailSize)),
-            ("CoinFace", () => Art.CoinFace.Paint(DetailSize)),
-            ("KeyMetal", () => Art.KeyMetal.Paint(DetailSize)),
-            ("Chest", () => ChestBoards.Paint(DetailSize)),
-            ("MeadowGround", () => MeadowScenery.Ground(DetailSize)),
-            ("MeadowLeaves", () => MeadowScenery.Leaves(DetailSize)),
-            ("MeadowSnowyLeaves", () => MeadowScenery.SnowyLeaves(DetailSize)),
-            ("MeadowGroundOcclusion", () => MeadowScenery.GroundOcclusion(DetailSize)),
-            ("MeadowSnowyGround", () => MeadowScenery.SnowyGround(DetailSize)),
-            ("MeadowSnowyGroundOcclusion", () => MeadowScenery.SnowyGroundOcclusion(DetailSize)),
-            ("OpenGround", () => Art.OpenGround.Paint(DetailSize)),
-        ];
-        var textures = new Texture2D[painters.Length];
-        Parallel.For(0, painters.Length, i => textures[i] = painters[i].Paint().ToTexture(painters[i].Name));
-        return new ArtTextures
-        {
-            Walls = textures[0..5],
-            WallTops = textures[5..10],
-            Doors = textures[10..14],
-            StartDoor = textures[14],
-            Floor = textures[15],
-            IceFloor = textures[16],
-            GrassSandFloor = textures[17],
-            WaterFloor = textures[18],
-            LavaFloor = textures[19],
-            PitFloor = textures[20],
-            CoinFace = textures[21],
-            KeyMetal = textures[22],
-            Chest = textures[23],
-            Meadow = textures[24..30],
-            OpenGround = textures[30],
-        };
+        var found = new Texture2D[names.Count];
+        for (var i = 0; i < found.Length; i++) found[i] = textures[names[i]];
+        return found;
     }
+
+    /// <summary>The textures of the first <paramref name="count"/> looks.</summary>
+    public static Texture2D[] ByLook(Registry<Texture2D> textures, Func<int, string> name, int count)
+    {
+        var found = new Texture2D[count];
+        for (var i = 0; i < count; i++) found[i] = textures[name(i)];
+        return found;
+    }
+
+    public static Registry<Texture2D> Create() => new("texture", Painters().Select(p => (p.Name, (Func<Texture2D>)(() => p.Paint().ToTexture(p.Name)))));
+
+    private static (string Name, Func<PixelImage> Paint)[] Painters() =>
+    [
+        (Wall(0), () => IslandWall.Paint(WallSize)),
+        (Wall(1), () => MeadowWall.Paint(WallSize)),
+        (Wall(2), () => CanyonWall.Paint(WallSize)),
+        (Wall(3), () => DesertWall.Paint(WallSize)),
+        (Wall(MeadowSnow), () => MeadowSnowWall.Paint(WallSize)),
+        (WallTop(0), () => IslandTop.Paint(DetailSize)),
+        (WallTop(1), () => MeadowTop.Paint(DetailSize)),
+        (WallTop(2), () => CanyonTop.Paint(DetailSize)),
+        (WallTop(3), () => DesertTop.Paint(DetailSize)),
+        (WallTop(MeadowSnow), () => SnowTop.Paint(DetailSize)),
+        (Door(0), () => DoorBoards.Island(DetailSize)),
+        (Door(1), () => DoorBoards.Meadow(DetailSize)),
+        (Door(2), () => DoorBoards.Canyon(DetailSize)),
+        (Door(3), () => DoorBoards.Desert(DetailSize)),
+        (StartDoor, () => DoorBoards.StartRoom(DetailSize)),
+        ("FloorStone", () => Flagstones.Paint(DetailSize)),
+        ("FloorIce", () => IceFloor.Paint(DetailSize)),
+        ("FloorGrassSand", () => GrassSandFloor.Paint(DetailSize)),
+        ("FloorWater", () => WaterFloor.Paint(DetailSize)),
+        ("FloorLava", () => LavaFloor.Paint(DetailSize)),
+        ("FloorPit", () => PitFloor.Paint(DetailSize)),
+        ("CoinFace", () => CoinFace.Paint(DetailSize)),
+        ("KeyMetal", () => KeyMetal.Paint(DetailSize)),
+        ("Chest", () => ChestBoards.Paint(DetailSize)),
+        (Meadow[0], () => MeadowScenery.Ground(DetailSize)),
+        (Meadow[1], () => MeadowScenery.Leaves(DetailSize)),
+        (Meadow[2], () => MeadowScenery.SnowyLeaves(DetailSize)),
+        (Meadow[3], () => MeadowScenery.GroundOcclusion(DetailSize)),
+        (Meadow[4], () => MeadowScenery.SnowyGround(DetailSize)),
+        (Meadow[5], () => MeadowScenery.SnowyGroundOcclusion(DetailSize)),
+        ("OpenGround", () => OpenGround.Paint(DetailSize)),
+    ];
 }

@@ -37,7 +37,7 @@ public static class CharacterLineup
         floor.mesh = Primitives.Plane(80f, 60f);
         floor.sharedMaterial = new Material("Floor") { color = new Color(0.55f, 0.6f, 0.5f) };
 
-        var skins = CharacterSkins.Shared;
+        var skins = CharacterSkin.Shared;
         for (var id = 0; id < CharacterRoster.Looks.Length; id++)
         {
             var (r, c) = (id / PerRow, id % PerRow);

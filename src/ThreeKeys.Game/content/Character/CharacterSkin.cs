@@ -8,8 +8,8 @@ namespace ThreeKeys.Game.Content.Character;
 /// <summary>
 /// The character's skin: one small texture of twelve swatches (clothes, skin, hair, shoes, trim, eyes, wood,
 /// eye whites, lips, gear and striped gear), each part's mesh mapped onto its swatch, so a whole character
-/// changes look with one texture. <see cref="CharacterSkins"/> paints one per character; skins of only the
-/// first eight swatches (two rows) map through <see cref="OnSwatch"/>.
+/// changes look with one texture, painted here once per character (the shirt patterned, the gear plain and
+/// striped with the trim); skins of only the first eight swatches (two rows) map through <see cref="OnSwatch"/>.
 /// </summary>
 internal static class CharacterSkin
 {
@@ -24,9 +24,6 @@ internal static class CharacterSkin
     private const int EightSwatchRows = 2;
     /// <summary>Keeps sampling inside a swatch, clear of its neighbours' colours.</summary>
     private const float Margin = 0.18f;
-
-    /// <summary>The skin the playing model wears until a character is applied: the first character's.</summary>
-    public static Texture2D Paint() => CharacterSkins.Paint(CharacterRoster.Looks[0], "CharacterSkin");
 
     /// <summary>The mesh with every texture coordinate squeezed into the swatch of a character's skin.</summary>
     public static Mesh OnCharacterSwatch(Mesh mesh, Swatch swatch) => Map(mesh, swatch, Rows);
@@ -48,5 +45,67 @@ internal static class CharacterSkin
         }
         mesh.uv = mapped;
         return mesh;
+    }
+
+    private static readonly Color Eyes = new(0.09f, 0.07f, 0.07f);
+    private static readonly Color Wood = new(0.46f, 0.29f, 0.14f);
+    private static readonly Color EyeWhite = new(0.97f, 0.96f, 0.94f);
+    private static readonly Color Lips = new(0.62f, 0.24f, 0.22f);
+
+    private static readonly Lazy<Texture2D[]> All = new(() =>
+    {
+        var skins = new Texture2D[CharacterRoster.Looks.Length];
+        for (var i = 0; i < skins.Length; i++) skins[i] = Paint(CharacterRoster.Looks[i], "Skin" + i);
+        return skins;
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Every character's skin, by character id; painted once per run. The playing model starts in the first.</summary>
+    public static Texture2D[] Shared => All.Value;
+
+    private static Texture2D Paint(CharacterLook look, string name)
+    {
+        var texture = new Texture2D(Cell * Columns, Cell * Rows, name) { filterMode = FilterMode.Point, mipmaps = false };
+        Color[] swatches = { look.Shirt, look.Trousers, look.Skin, look.Hair, look.Shoes, look.Trim, Eyes, Wood, EyeWhite, Lips, look.Gear, look.Gear };
+        for (var s = 0; s < swatches.Length; s++)
+        {
+            var x0 = s % Columns * Cell;
+            var y0 = s / Columns * Cell;
+            for (var y = 0; y < Cell; y++)
+            for (var x = 0; x < Cell; x++)
+            {
+                var colour = (Swatch)s switch
+                {
+                    Swatch.Shirt => Shirt(look, x, y),
+                    Swatch.Stripes => y % 8 < 4 ? look.Gear : look.Trim,
+                    _ => swatches[s],
+                };
+                texture.SetPixel(x0 + x, y0 + y, Grain(colour, x0 + x, y0 + y));
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    private static Color Shirt(CharacterLook look, int x, int y)
+    {
+        var trim = look.Pattern switch
+        {
+            ShirtPattern.Stripes => y % 6 < 2,
+            ShirtPattern.Checks => (x / 4 + y / 4) % 2 == 0,
+            ShirtPattern.Dots => (x % 8 - 4) * (x % 8 - 4) + (y % 8 - 4) * (y % 8 - 4) <= 4,
+            ShirtPattern.Diagonal => (x + y) % 8 < 3,
+            ShirtPattern.Chevrons => (Math.Abs(x - 16) + y) % 8 < 3,
+            ShirtPattern.Panels => x is >= 14 and <= 17 || y is >= 24 and <= 26,
+            _ => false,
+        };
+        return trim ? look.Trim : look.Shirt;
+    }
+
+    private static Color Grain(Color colour, int x, int y)
+    {
+        var h = (uint)(x * 73856093 ^ y * 19349663);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        var lift = (h >> 24) / 255f * 0.05f - 0.025f;
+        return new Color(Math.Clamp(colour.r + lift, 0f, 1f), Math.Clamp(colour.g + lift, 0f, 1f), Math.Clamp(colour.b + lift, 0f, 1f));
     }
 }

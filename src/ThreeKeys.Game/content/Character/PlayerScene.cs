@@ -33,7 +33,7 @@ public static class PlayerScene
         root.name = PlayerTag;
         root.tag = PlayerTag;
         root.layer = PlayerLayer;
-        var skin = new Material("CharacterSkin") { mainTexture = CharacterSkin.Paint() };
+        var skin = new Material("CharacterSkin") { mainTexture = CharacterSkin.Shared[0] };
 
         var player = Components(root, hub);
         var body = root.transform.GetChild(Body);

@@ -28,8 +28,8 @@ internal static class ChestGroup
         var group = world.CreateObject("ChestGroup", hub.mazesGrp!.transform);
         var chest = world.CreateObject("Chest", group.transform);
         chest.transform.localScale = new Vector3(ChestScale);
-        var material = new Material("Chest") { mainTexture = art.Textures.Chest };
-        Show(chest, art.Meshes.Chest.Body, material);
+        var material = new Material("Chest") { mainTexture = art.Textures["Chest"] };
+        Show(chest, art.Meshes[ArtMeshes.ChestBody], material);
 
         var volume = world.CreateObject("Volume", chest.transform);
         volume.tag = ChestTag;
@@ -39,8 +39,8 @@ internal static class ChestGroup
         box.isTrigger = true;
 
         var lid = world.CreateObject("Lid", chest.transform);
-        lid.transform.localPosition = art.Meshes.Chest.LidHinge;
-        Show(lid, art.Meshes.Chest.Lid, material);
+        lid.transform.localPosition = ChestMeshes.LidHinge;
+        Show(lid, art.Meshes[ArtMeshes.ChestLid], material);
 
         var glimmer = world.CreateObject("Glimmer", chest.transform);
         glimmer.transform.localPosition = new Vector3(0f, 1.4f, 0f);
@@ -54,7 +54,7 @@ internal static class ChestGroup
         sparkle.emissionRate = 8f;
 
         var lockPlate = world.CreateObject("Lock", chest.transform);
-        Show(lockPlate, art.Meshes.Chest.Lock, new Material("ChestLock") { color = new Color(0.55f, 0.55f, 0.6f) });
+        Show(lockPlate, art.Meshes[ArtMeshes.ChestLock], new Material("ChestLock") { color = ItemColours.ChestIron });
 
         chest.AddComponent<Animator>().runtimeAnimatorController = LidController(lid.name);
         chest.SetActive(false);

@@ -34,7 +34,7 @@ internal static class MazesRoot
             var maze = world.CreateObject($"Maze{level:00}", mazes.transform);
             maze.SetActive(false);
             var data = tables.Levels[level];
-            MazeGeometry.Build(maze, data, materials, art.Meshes.Coin, MazeLayer);
+            MazeGeometry.Build(maze, data, materials, art.Meshes[ArtMeshes.Coin], MazeLayer);
             hub.tuzakKokleri[level] = traps.Build(maze, data);
             MazeNavigation.Register(world, level, MazeNavigation.Build(data, maze.transform.position));
             hub.agentTypeId[level] = level;

@@ -41,7 +41,7 @@ internal static class CharacterPortraits
         for (var id = 0; id < sprites.Length; id++)
         {
             worn.Wear(id);
-            sprites[id] = Paint(root.transform, CharacterSkins.Shared[id], "portrait-" + id);
+            sprites[id] = Paint(root.transform, CharacterSkin.Shared[id], "portrait-" + id);
         }
         return sprites;
     }

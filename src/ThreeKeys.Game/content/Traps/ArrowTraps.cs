@@ -25,7 +25,7 @@ internal static class ArrowTraps
     public const float SlotHeight = 2.6f;
     /// <summary>How far out of the wall a flying arrow starts: clear of the wall it would break on.</summary>
     public const float SlotReach = 1.4f;
-    public const int ArrowSound = 1;
+    public const string ArrowSound = "arrow";
 
     private static ArrowMeshes.Meshes M => ArrowMeshes.Shared;
 
@@ -105,7 +105,7 @@ internal static class ArrowTraps
     private static void Sound(GameObject at)
     {
         var source = at.AddComponent<AudioSource>();
-        source.clip = SoundBank.Sounds.Traps[ArrowSound];
+        source.clip = SoundBank.Sounds[ArrowSound];
         source.playOnAwake = false;
         source.spatialBlend = 1f;
         at.AddComponent<TuzakSesAyarlari>();

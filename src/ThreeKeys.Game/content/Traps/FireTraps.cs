@@ -25,7 +25,7 @@ internal static class FireTraps
 {
     public const float LidOpenAngle = -75f;
     /// <summary>The roar of a jet's flame, among the trap sounds.</summary>
-    public const int FireSound = 2;
+    public const string FireSound = "fire";
 
     public static void Register(TrapRegistry registry)
     {
@@ -68,7 +68,7 @@ internal static class FireTraps
         var pool = Child(trap.transform, "Fireballs", new Vector3(0f, -3f, 0f)).AddComponent<ShotPool>();
         for (var i = 0; i < TurretShots; i++) pool.Add(Fireball(trap.World, art));
         var roar = muzzle.AddComponent<AudioSource>();
-        roar.clip = SoundBank.Sounds.Traps[FireSound];
+        roar.clip = SoundBank.Sounds[FireSound];
         roar.playOnAwake = false;
         roar.spatialBlend = 1f;
         muzzle.AddComponent<TuzakSesAyarlari>();
@@ -112,7 +112,7 @@ internal static class FireTraps
         var flame = Child(jet.transform, "Flame", new Vector3(0f, 0.5f, 0f));
         Flames(flame, new Vector3(0.25f, 0.05f, 0.25f), 9f, 0.6f, 110f);
         var roar = flame.AddComponent<AudioSource>();
-        roar.clip = SoundBank.Sounds.Traps[FireSound];
+        roar.clip = SoundBank.Sounds[FireSound];
         roar.loop = true;
         roar.playOnAwake = false;
         roar.spatialBlend = 1f;

@@ -1,4 +1,3 @@
-using ThreeKeys.Game.Enemies;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Audio;
 
@@ -15,16 +14,9 @@ public sealed class AtesEtFirlat : Component
 
     public float firlatmaSuresi;
     public ShotPool? firlatilanObje;
-    private AtesEtTuzakScript? AtesEtTuzakScript;
-    private GameObject? atesEtTuzak;
     private AudioSource? _roar;
 
-    protected override void Start()
-    {
-        AtesEtTuzakScript = TurretEyes.Of(this);
-        atesEtTuzak = AtesEtTuzakScript?.gameObject;
-        _roar = GetComponent<AudioSource>();
-    }
+    protected override void Start() => _roar = GetComponent<AudioSource>();
 
     protected override void FixedUpdate()
     {

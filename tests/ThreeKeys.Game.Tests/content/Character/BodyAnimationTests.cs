@@ -12,7 +12,7 @@ public sealed class BodyAnimationTests
 {
     private const float Frame = 1f / 60f;
 
-    private sealed class Body
+    private sealed class Body : IDisposable
     {
         public readonly World World = new(ServiceSets.ForTests(Path.GetTempPath()));
         public readonly GameObject Root;
@@ -25,6 +25,8 @@ public sealed class BodyAnimationTests
             Animator = Root.AddComponent<Animator>();
             Animator.runtimeAnimatorController = BodyAnimations.Build();
         }
+
+        public void Dispose() => World.Dispose();
 
         public void Run(float seconds)
         {
@@ -59,7 +61,7 @@ public sealed class BodyAnimationTests
     [InlineData("Victory Fall HizliKos", "Fall")]
     public void The_highest_set_flag_picks_the_clip_and_clearing_them_all_returns_to_idle(string flags, string state)
     {
-        var body = new Body();
+        using var body = new Body();
         var set = flags.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         foreach (var flag in set) body.Animator.SetBool(flag, true);
         body.Run(0.1f);
@@ -76,7 +78,7 @@ public sealed class BodyAnimationTests
     [InlineData("TorchRun")]
     public void Through_a_stride_one_foot_carries_the_weight_no_foot_sinks_and_no_limb_stretches(string gait)
     {
-        var body = new Body();
+        using var body = new Body();
         body.Animator.SetBool(gait, true);
         body.Run(0.2f);
         var arm = body.Length(CharacterModel.LeftArm, CharacterModel.LeftElbow);
@@ -98,7 +100,7 @@ public sealed class BodyAnimationTests
     [Fact]
     public void Standing_still_both_feet_rest_on_the_ground()
     {
-        var body = new Body();
+        using var body = new Body();
         for (var i = 0; i < 8; i++)
         {
             body.Run(0.4f);
@@ -111,7 +113,7 @@ public sealed class BodyAnimationTests
     [Fact]
     public void A_model_shows_only_the_outfit_it_is_told_to_wear()
     {
-        var body = new Body();
+        using var body = new Body();
         var worn = body.Root.GetComponent<WornOutfit>()!;
         Assert.Equal(21, worn.Outfits.Length);
         Assert.All(worn.Outfits, pieces => Assert.NotEmpty(pieces));

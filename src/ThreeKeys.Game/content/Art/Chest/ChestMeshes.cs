@@ -10,17 +10,29 @@ public static class ChestMeshes
     public const float LidRise = 0.6f;
     private const int LidSteps = 10;
 
-    public static ChestArt Build()
+    /// <summary>Where the lid sits on the body, its hinge line along the back top edge; it turns about X to open.</summary>
+    public static readonly Vector3 LidHinge = new(0f, BodySize.Y, -BodySize.Z * 0.5f);
+
+    /// <summary>A box standing on the origin, facing +Z.</summary>
+    public static Mesh Body()
     {
         var half = BodySize * 0.5f;
         var body = new MeshBuilder();
         Boxes.Add(body, new Vector3(-half.X, 0f, -half.Z), new Vector3(half.X, BodySize.Y, half.Z), UvMappings.PerFace);
+        return body.ToMesh("ChestBody");
+    }
 
+    /// <summary>The iron lock plate on the front of the body.</summary>
+    public static Mesh Lock()
+    {
+        var half = BodySize * 0.5f;
         var lockPlate = new MeshBuilder();
         Boxes.Add(lockPlate, new Vector3(-0.25f, BodySize.Y - 0.5f, half.Z), new Vector3(0.25f, BodySize.Y - 0.05f, half.Z + 0.08f), UvMappings.PerFace);
-
-        return new ChestArt(body.ToMesh("ChestBody"), Lid(half.X, BodySize.Z), new Vector3(0f, BodySize.Y, -half.Z), lockPlate.ToMesh("ChestLock"));
+        return lockPlate.ToMesh("ChestLock");
     }
+
+    /// <summary>The rounded lid, built around its hinge line.</summary>
+    public static Mesh Lid() => Lid(BodySize.X * 0.5f, BodySize.Z);
 
     /// <summary>Half an elliptic cylinder along X, from the hinge at z = 0 over to the front at z = depth.</summary>
     private static Mesh Lid(float halfWidth, float depth)
