@@ -53,7 +53,8 @@ public sealed class BotEnemies(OyunLevel hub, IReadOnlyList<FireShot> turretShot
         for (var i = 0; i < turretShots.Count; i++)
         {
             var shot = turretShots[i];
-            if (shot.Flying && Away(shot, here, shot.transform.position, shot.transform.forward, FireballLookAhead, safe, open, out var side)) return side;
+            if (!shot.Flying || !InTheOpen(here, shot.transform.position, open)) continue;
+            if (Away(shot, here, shot.transform.position, shot.transform.forward, FireballLookAhead, safe, open, out var side)) return side;
         }
         return null;
     }
@@ -83,6 +84,16 @@ public sealed class BotEnemies(OyunLevel hub, IReadOnlyList<FireShot> turretShot
         else if (Aside(here, line, -aside, safe, open)) side = -aside;
         _dodging = shot;
         _side = side ?? Vector3.Zero;
+        return true;
+    }
+
+    /// <summary>No wall between the character and a shot (a turret aims through walls, but its shots stop at them).</summary>
+    private static bool InTheOpen(Vector3 here, Vector3 shot, Func<Vector3, bool> open)
+    {
+        var between = Flat(shot - here);
+        var steps = (int)MathF.Ceiling(between.Length());
+        for (var i = 1; i < steps; i++)
+            if (!open(here + between * ((float)i / steps))) return false;
         return true;
     }
 
