@@ -149,6 +149,7 @@ public sealed partial class PhysicsWorld : WorldSystem, IDisposable
             Register(c);
         }
         ApplyMass(rb);
+        RefreshJoints(rb);
     }
 
     internal void Unregister(Rigidbody rb)
@@ -163,6 +164,7 @@ public sealed partial class PhysicsWorld : WorldSystem, IDisposable
         foreach (var c in orphans) Unregister(c);
         _world.Remove(body);
         rb.Body = null;
+        RefreshJoints(rb);
         foreach (var c in orphans)
             if (c.isActiveAndEnabled) Register(c);
     }

@@ -3,6 +3,7 @@ using ThreeKeys.Game.Content.Traps;
 using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Game.Traps;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Hosting;
 
 namespace ThreeKeys.Game.Tests.Traps;
@@ -15,14 +16,14 @@ internal sealed class TrapBench
 {
     public const float Step = 1f / 32f;
 
-    public TrapBench(string className, string values = "") : this(className, Registered(className), values)
+    public TrapBench(string className, string values = "", IAudioOutput? audio = null) : this(className, Registered(className), values, audio)
     {
     }
 
     /// <summary>A trap built by the given model, for a class whose model is made but not registered yet.</summary>
-    public TrapBench(string className, TrapModel model, string values = "")
+    public TrapBench(string className, TrapModel model, string values = "", IAudioOutput? audio = null)
     {
-        World = new World(ServiceSets.ForTests(Path.GetTempPath()));
+        World = new World(ServiceSets.ForTests(Path.GetTempPath()), audio);
         World.Time.fixedDeltaTime = Step;
         // Built while inactive and shown after, as a maze is: the components wake with their values in place.
         Root = World.CreateObject("Cell");

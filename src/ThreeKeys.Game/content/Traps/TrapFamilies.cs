@@ -15,6 +15,7 @@ public static class TrapFamilies
         FireTraps.Register(registry);
         ArrowTraps.Register(registry);
         RotatingHazards.Register(registry);
+        HingedHazards.Register(registry);
         return registry;
     }
 }
