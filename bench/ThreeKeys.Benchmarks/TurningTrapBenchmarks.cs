@@ -1,18 +1,13 @@
 using BenchmarkDotNet.Attributes;
-using ThreeKeys.Game.Content.Mazes;
-using ThreeKeys.Game.Content.Traps;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.MazeFiles;
-using ThreeKeys.Game.Enemies;
 using ThreeKeys.Game.Traps.Fire;
 
 namespace ThreeKeys.Benchmarks;
 
 /// <summary>
 /// A frame of play in level 37, the maze with the most turning, swinging and fire traps (fourteen), while the
-/// character runs round in circles. Its three fire turrets, not placed by the game yet, are built here where the
-/// level file puts them, and made to see the character all the time, so each fires a fireball a second and several
-/// are always in flight. It should allocate nothing.
+/// character runs round in circles. Its three fire turrets each fire a fireball a second, so several are always in
+/// flight. It should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class TurningTrapBenchmarks
@@ -21,10 +16,9 @@ public class TurningTrapBenchmarks
 
     private ThreeKeys.Platform.World _world = null!;
     private OyunLevel _hub = null!;
-    private AtesEtTuzakScript[] _eyes = [];
     private float _turn;
 
-    /// <summary>With the turrets blind, the same frame shows what firing costs.</summary>
+    /// <summary>With the turrets' launchers off, the same frame shows what firing costs.</summary>
     [Params(true, false)]
     public bool Firing { get; set; }
 
@@ -33,18 +27,7 @@ public class TurningTrapBenchmarks
     {
         (_world, _hub) = BenchGame.OpenLevel(Level);
         _hub.Hp.hpMiktar = 1_000_000;
-        var root = _hub.tuzakKokleri[Level];
-        var level = LevelTables.Load().Levels[Level];
-        foreach (var placement in level.Traps)
-        {
-            if (placement.Class.Name != nameof(AtesEtFirlat)) continue;
-            var turret = _world.CreateObject(placement.Class.Name, root.transform);
-            turret.transform.localPosition = level.CellCentre(placement.Cell);
-            turret.transform.localRotation = placement.Facing.Rotation();
-            FireTraps.Turret(turret);
-        }
-        _eyes = root.GetComponentsInChildren<AtesEtTuzakScript>();
-        foreach (var eyes in _eyes) eyes.enabled = false;
+        foreach (var launcher in _hub.tuzakKokleri[Level].GetComponentsInChildren<AtesEtFirlat>()) launcher.enabled = Firing;
         foreach (var enemy in _hub.zombieEnemy) enemy.SetActive(false);
         foreach (var enemy in _hub.wizardEnemy) enemy.SetActive(false);
         for (var i = 0; i < 600; i++) Frame();
@@ -56,7 +39,6 @@ public class TurningTrapBenchmarks
 
     private void Frame()
     {
-        foreach (var eyes in _eyes) eyes.canSeePlayer = Firing;
         _turn += 1f / 60f;
         _hub.MyPlayer.joystick!.input = new System.Numerics.Vector2(MathF.Sin(_turn), MathF.Cos(_turn));
         _world.Step(1f / 60f);

@@ -28,8 +28,9 @@ internal static class RunShotsCommand
         var device = new Option<InputDevice>("--device") { Description = "The device the player holds: KeyboardMouse, Gamepad or Touch.", DefaultValueFactory = _ => InputDevice.KeyboardMouse };
         var graphics = new Option<int?>("--graphics") { Description = "Graphics level 1 low, 2 medium, 3 high (else the stored one)." };
         var ride = new Option<string?>("--ride") { Description = "Stand on the first platform of this trap class instead of playing, and ride it." };
+        var near = new Option<string?>("--near") { Description = "Save pictures only while the character is within a cell and a half of a trap of this class." };
         var command = new Command("screenshot-run", "Play a level with the automatic player and save pictures along the way.")
-            { level, output, seconds, every, size, firstPerson, torch, shield, atTraps, device, ride, graphics };
+            { level, output, seconds, every, size, firstPerson, torch, shield, atTraps, device, ride, graphics, near };
         var scenery = new SceneryOptions();
         scenery.AddTo(command);
         command.SetAction(result =>
@@ -37,13 +38,13 @@ internal static class RunShotsCommand
             if (!Cli.TryReadSize(result.GetValue(size), out var windowSize)) return 2;
             return Run(Math.Clamp(result.GetValue(level), 0, MazeIndices.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
                 Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(shield), result.GetValue(atTraps),
-                result.GetValue(device), scenery.From(result), result.GetValue(ride), result.GetValue(graphics));
+                result.GetValue(device), scenery.From(result), result.GetValue(ride), result.GetValue(graphics), result.GetValue(near));
         });
         return command;
     }
 
     private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool shield, bool atTraps,
-        InputDevice device, (int? Landscape, int? Weather) scenery, string? ride, int? graphics)
+        InputDevice device, (int? Landscape, int? Weather) scenery, string? ride, int? graphics, string? near)
     {
         Directory.CreateDirectory(folder);
         var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
@@ -57,6 +58,7 @@ internal static class RunShotsCommand
         if (torch) run.Hub.MyPlayer.FlasLight();
         if (shield) run.Hub.Skills.Skiller(Game.Skill.SkillLayout.Shield);
         if (ride is not null && !StandOn(run, level, ride)) return 2;
+        var nearBy = near is null ? null : TrapsOf(run, level, near);
         using var renderer = new SceneRenderer();
         var banner = new TestBanner();
         Action drawBanner = () => banner.Draw(run.Hub, window.Width, window.Height);
@@ -67,13 +69,30 @@ internal static class RunShotsCommand
         {
             if (ride is null) run.Bot.Drive(BotRun.FrameTime);
             world.Input.NoteDevice(device);
-            var capture = i % every == every - 1 && (!atTraps || run.Bot.AtTrap) ? Path.Combine(folder, $"run-{saved++:000}.png") : null;
+            var capture = i % every == every - 1 && (!atTraps || run.Bot.AtTrap) && (nearBy is null || Near(run, nearBy)) ? Path.Combine(folder, $"run-{saved++:000}.png") : null;
             FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false, capture, drawBanner);
         }
         world.Shutdown();
         Console.WriteLine($"Saved {saved} pictures of level {level} in {folder} (the bot was heading for {run.Bot.GoalName})");
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return 0;
+    }
+
+    private static List<System.Numerics.Vector3> TrapsOf(BotRun run, int level, string trapClass)
+    {
+        var root = run.Hub.tuzakKokleri[level].transform;
+        var found = new List<System.Numerics.Vector3>();
+        for (var i = 0; i < root.childCount; i++)
+            if (root.GetChild(i).name == trapClass) found.Add(root.GetChild(i).position);
+        return found;
+    }
+
+    private static bool Near(BotRun run, List<System.Numerics.Vector3> traps)
+    {
+        var here = run.Hub.MyPlayer.transform.position;
+        foreach (var trap in traps)
+            if (System.Numerics.Vector3.Distance(trap with { Y = here.Y }, here) < 15f) return true;
+        return false;
     }
 
     /// <summary>Puts the character on the deck of the level's first trap of the class, a little off its middle.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThreeKeys.Game.Traps.Fire;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
 
@@ -20,17 +21,23 @@ internal sealed class BotHazards
     private const float Window = 0.2f;
 
     private readonly Hazard[] _hazards;
+    private readonly FireShot[] _shots;
 
     public BotHazards(GameObject? trapsRoot)
     {
         var found = new List<Hazard>();
+        // Fireballs fly straight and are foreseen as they fly; they are not parts that come and go.
+        _shots = trapsRoot?.GetComponentsInChildren<FireShot>(includeInactive: true) ?? [];
         if (trapsRoot is not null)
             foreach (var box in trapsRoot.GetComponentsInChildren<BoxCollider>(includeInactive: true))
-                if (box.isTrigger && box.tag is "traps" or "lav" or "diken") found.Add(new Hazard(box));
+                if (box.isTrigger && box.tag is "traps" or "lav" or "diken" && box.GetComponent<FireShot>() is null) found.Add(new Hazard(box));
         _hazards = [.. found];
     }
 
     public int Count => _hazards.Length;
+
+    /// <summary>The turrets' fireballs, flying or not.</summary>
+    public IReadOnlyList<FireShot> Shots => _shots;
 
     /// <summary>Takes in where every part is at this game time.</summary>
     public void Observe(float gameTime)
@@ -45,10 +52,24 @@ internal sealed class BotHazards
         {
             if (!hazard.Live || Vector3.DistanceSquared(hazard.Centre, near) > 400f) continue;
             var (lo, hi) = hazard.Reach(seconds);
-            if (lo.X < max.X && hi.X > min.X && lo.Y < max.Y && hi.Y > min.Y && lo.Z < max.Z && hi.Z > min.Z) return true;
+            if (Overlap(lo, hi, min, max)) return true;
+        }
+        foreach (var shot in _shots)
+        {
+            if (!shot.Flying || Vector3.DistanceSquared(shot.transform.position, near) > 900f) continue;
+            // On along its line until then, with a margin for its size.
+            var from = shot.transform.position;
+            var to = from + shot.transform.forward * (shot.hiz * seconds);
+            var size = new Vector3(ShotReach);
+            if (Overlap(Vector3.Min(from, to) - size, Vector3.Max(from, to) + size, min, max)) return true;
         }
         return false;
     }
+
+    private const float ShotReach = 0.8f;
+
+    private static bool Overlap(Vector3 lo, Vector3 hi, Vector3 min, Vector3 max) =>
+        lo.X < max.X && hi.X > min.X && lo.Y < max.Y && hi.Y > min.Y && lo.Z < max.Z && hi.Z > min.Z;
 
     private sealed class Hazard(BoxCollider box)
     {

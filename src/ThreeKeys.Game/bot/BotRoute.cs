@@ -38,6 +38,9 @@ public sealed class BotRoute
     /// <summary>Whether stepping onto a point is harmless: no lava or pit there (a wall only stops the step).</summary>
     public bool IsSafe(Vector3 point) => !(CellAt(point) is { } tile && tile.IsDangerous());
 
+    /// <summary>Whether a step can reach a point at all: no wall there.</summary>
+    public bool IsOpen(Vector3 point) => CellAt(point) is { } tile && tile.IsWalkable();
+
     private Tile? CellAt(Vector3 point)
     {
         var local = point - _origin;

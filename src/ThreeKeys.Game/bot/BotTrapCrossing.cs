@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.MazeFiles;
+using ThreeKeys.Game.Traps.Fire;
 
 namespace ThreeKeys.Game.Bot;
 
@@ -67,6 +68,8 @@ public sealed class BotTrapCrossing
         if (root is not null)
             for (var i = 0; i < root.transform.childCount; i++)
             {
+                // A turret stands by the wall; waiting near it only gives it a target.
+                if (root.transform.GetChild(i).GetComponentInChildren<AtesEtFirlat>() is not null) continue;
                 var at = root.transform.GetChild(i).localPosition;
                 cells.Add(new GridPoint((int)MathF.Floor(at.X / data.CellSize), data.Height - 1 - (int)MathF.Floor(at.Z / data.CellSize)));
             }
@@ -75,6 +78,12 @@ public sealed class BotTrapCrossing
 
     /// <summary>True from reaching a trap's cell until it is through.</summary>
     public bool Busy => _cell is not null;
+
+    /// <summary>True while it stands short of a trap, waiting for a way through.</summary>
+    public bool Waiting => _cell is not null && !_going;
+
+    /// <summary>The turrets' fireballs in the maze.</summary>
+    public IReadOnlyList<FireShot> Shots => _hazards.Shots;
 
     /// <summary>Set when a crossing ended: the way on must be planned again from here.</summary>
     public bool Finished { get; private set; }

@@ -40,7 +40,7 @@ public sealed class LevelBot
         _hub = hub;
         _route = route;
         _traps = traps;
-        _enemies = new BotEnemies(hub);
+        _enemies = new BotEnemies(hub, traps?.Shots ?? []);
     }
 
     /// <summary>Index of the goal being walked to; past the last one the route is done.</summary>
@@ -79,14 +79,21 @@ public sealed class LevelBot
             goal = _route.Goals[Goal].Point;
         }
         if (_corners.Count == 0 || _corner >= _corners.Count) Replan(here, goal);
-        // A fireball coming is stepped away from, unless that would be into a trap being waited at or crossed.
-        if (!AtTrap && _enemies.Dodge(here, _route.IsSafe) is { } aside)
+        while (_corner < _corners.Count - 1 && Flat(_corners[_corner] - here).Length() < CornerReach) _corner++;
+        var toward = _corner < _corners.Count ? _corners[_corner] : goal;
+        // A shot coming is stepped away from, unless that would be into a trap being crossed; from a turret's
+        // fireball it steps aside while still going on its way.
+        var free = !AtTrap || _traps!.Waiting;
+        if (free && _enemies.Dodge(here, _route.IsSafe, _route.IsOpen) is { } aside)
         {
             Steer(joystick, here + aside, frameTime);
             return;
         }
-        while (_corner < _corners.Count - 1 && Flat(_corners[_corner] - here).Length() < CornerReach) _corner++;
-        var toward = _corner < _corners.Count ? _corners[_corner] : goal;
+        if (free && _enemies.DodgeFireball(here, _route.IsSafe, _route.IsOpen) is { } away)
+        {
+            Steer(joystick, here + away * 2f + Flat(toward - here).NormalizedOrZero(), frameTime);
+            return;
+        }
         if (_traps is not null && PastTraps(here, goal, frameTime, ref toward)) return;
         Steer(joystick, toward, frameTime);
         WatchProgress(here, goal, frameTime);

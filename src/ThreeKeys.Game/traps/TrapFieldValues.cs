@@ -6,7 +6,7 @@ namespace ThreeKeys.Game.Traps;
 
 /// <summary>
 /// Puts a trap's scene values into the public fields of its components, by field name. A name "Part.field" is
-/// the field of the component of type Part anywhere in the trap's model.
+/// the field of every component of type Part anywhere in the trap's model (a volley's launchers, say).
 /// </summary>
 public static class TrapFieldValues
 {
@@ -17,21 +17,21 @@ public static class TrapFieldValues
         {
             // The trap a follower names is another built trap: the builder points it there once all are built.
             if (name == TrapCatalog.FollowedTrap) continue;
-            object target = trap;
-            var fieldName = name;
             var dot = name.IndexOf('.');
-            if (dot > 0)
+            if (dot <= 0)
             {
-                var partName = name[..dot];
-                if (FindPart(model, partName) is not { } part) return $"'{trap.GetType().Name}' has no part '{partName}' for '{name}'";
-                target = part;
-                fieldName = name[(dot + 1)..];
+                if (Set(trap, name, name, value) is { } refused) return refused;
+                continue;
             }
-            var field = target.GetType().GetField(fieldName, BindingFlags.Public | BindingFlags.Instance);
-            if (field is null) return $"'{target.GetType().Name}' has no field '{fieldName}'";
-            if (Convert(value, field.FieldType) is not { } converted)
-                return $"'{name}' is a {field.FieldType.Name} field, the value is {value.Type}";
-            field.SetValue(target, converted);
+            var partName = name[..dot];
+            var found = false;
+            foreach (var part in model.GetComponentsInChildren<Component>(includeInactive: true))
+            {
+                if (part.GetType().Name != partName) continue;
+                found = true;
+                if (Set(part, name, name[(dot + 1)..], value) is { } refused) return refused;
+            }
+            if (!found) return $"'{trap.GetType().Name}' has no part '{partName}' for '{name}'";
         }
         return null;
     }
@@ -45,10 +45,13 @@ public static class TrapFieldValues
         return true;
     }
 
-    private static Component? FindPart(GameObject model, string typeName)
+    private static string? Set(Component target, string name, string fieldName, TrapValue value)
     {
-        foreach (var component in model.GetComponentsInChildren<Component>(includeInactive: true))
-            if (component.GetType().Name == typeName) return component;
+        var field = target.GetType().GetField(fieldName, BindingFlags.Public | BindingFlags.Instance);
+        if (field is null) return $"'{target.GetType().Name}' has no field '{fieldName}'";
+        if (Convert(value, field.FieldType) is not { } converted)
+            return $"'{name}' is a {field.FieldType.Name} field, the value is {value.Type}";
+        field.SetValue(target, converted);
         return null;
     }
 

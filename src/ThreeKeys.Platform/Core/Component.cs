@@ -97,6 +97,8 @@ public abstract class Component : EngineObject
     protected internal virtual void OnTriggerStay(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }
     protected internal virtual void OnCollisionEnter(Collision collision) { }
+    /// <summary>Every physics step after the first while the two stay in contact; the message object is reused.</summary>
+    protected internal virtual void OnCollisionStay(Collision collision) { }
     protected internal virtual void OnCollisionExit(Collision collision) { }
     protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
 

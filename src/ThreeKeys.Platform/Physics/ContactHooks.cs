@@ -12,6 +12,7 @@ internal sealed class ContactHooks
     public bool TriggerStay { get; private init; }
     public bool TriggerExit { get; private init; }
     public bool CollisionEnter { get; private init; }
+    public bool CollisionStay { get; private init; }
     public bool CollisionExit { get; private init; }
     public bool ControllerHit { get; private init; }
 
@@ -21,6 +22,7 @@ internal sealed class ContactHooks
         TriggerStay = Overrides(t, nameof(Component.OnTriggerStay), typeof(Collider)),
         TriggerExit = Overrides(t, nameof(Component.OnTriggerExit), typeof(Collider)),
         CollisionEnter = Overrides(t, nameof(Component.OnCollisionEnter), typeof(Collision)),
+        CollisionStay = Overrides(t, nameof(Component.OnCollisionStay), typeof(Collision)),
         CollisionExit = Overrides(t, nameof(Component.OnCollisionExit), typeof(Collision)),
         ControllerHit = Overrides(t, nameof(Component.OnControllerColliderHit), typeof(ControllerColliderHit)),
     });

@@ -50,6 +50,7 @@ internal static class ContactMessages
                 case ContactKind.TriggerStay: if (hooks.TriggerStay) c.OnTriggerStay(other!); break;
                 case ContactKind.TriggerExit: if (hooks.TriggerExit) c.OnTriggerExit(other!); break;
                 case ContactKind.CollisionEnter: if (hooks.CollisionEnter) c.OnCollisionEnter(collision!); break;
+                case ContactKind.CollisionStay: if (hooks.CollisionStay) c.OnCollisionStay(collision!); break;
                 default: if (hooks.CollisionExit) c.OnCollisionExit(collision!); break;
             }
         }

@@ -18,12 +18,12 @@ internal sealed class ContactTracker
     }
 
     /// <summary>Ends the step: calls enter or stay for this step's pairs and exit for the ones gone.</summary>
-    public void Dispatch(Action<ColliderPair, ContactKind> notify, bool reportStay)
+    public void Dispatch(Action<ColliderPair, ContactKind> notify)
     {
         foreach (var pair in _current)
         {
             if (!_previousSet.Contains(pair)) notify(pair, ContactKind.TriggerEnter);
-            else if (reportStay) notify(pair, ContactKind.TriggerStay);
+            else notify(pair, ContactKind.TriggerStay);
         }
         foreach (var pair in _previous)
             if (!_currentSet.Contains(pair)) notify(pair, ContactKind.TriggerExit);

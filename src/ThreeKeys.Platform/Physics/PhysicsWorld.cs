@@ -29,6 +29,8 @@ public sealed partial class PhysicsWorld : WorldSystem, IDisposable
     private readonly ContactTracker _collisions = new();
     private readonly Action<ColliderPair, ContactKind> _notifyTrigger;
     private readonly Action<ColliderPair, ContactKind> _notifyCollision;
+    private readonly Collision _toFirst = new();
+    private readonly Collision _toSecond = new();
     private int _order;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
 
@@ -232,8 +234,8 @@ public sealed partial class PhysicsWorld : WorldSystem, IDisposable
         SyncAfterStep();
         FindTriggerPairs();
         FindCollisionPairs();
-        _triggers.Dispatch(_notifyTrigger, reportStay: true);
-        _collisions.Dispatch(_notifyCollision, reportStay: false);
+        _triggers.Dispatch(_notifyTrigger);
+        _collisions.Dispatch(_notifyCollision);
     }
 
     protected internal override void SceneUnloaded()
@@ -251,18 +253,24 @@ public sealed partial class PhysicsWorld : WorldSystem, IDisposable
         ContactMessages.Trigger(pair.Second, pair.First, kind);
     }
 
-    private static void NotifyCollision(ColliderPair pair, ContactKind kind)
+    private void NotifyCollision(ColliderPair pair, ContactKind kind)
     {
-        var collisionKind = kind == ContactKind.TriggerExit ? ContactKind.CollisionExit : ContactKind.CollisionEnter;
-        if (kind == ContactKind.TriggerStay) return;
+        var collisionKind = kind switch
+        {
+            ContactKind.TriggerEnter => ContactKind.CollisionEnter,
+            ContactKind.TriggerStay => ContactKind.CollisionStay,
+            _ => ContactKind.CollisionExit,
+        };
         var a = pair.First;
         var b = pair.Second;
         var va = a.attachedRigidbody?.velocity ?? Vector3.Zero;
         var vb = b.attachedRigidbody?.velocity ?? Vector3.Zero;
         var point = (Center(a) + Center(b)) * 0.5f;
         var normal = Vector3.Normalize(Center(a) - Center(b) + new Vector3(0f, 1e-6f, 0f));
-        ContactMessages.Collide(a, new Collision(b, point, normal, va - vb), collisionKind);
-        ContactMessages.Collide(b, new Collision(a, point, -normal, vb - va), collisionKind);
+        _toFirst.Set(b, point, normal, va - vb);
+        ContactMessages.Collide(a, _toFirst, collisionKind);
+        _toSecond.Set(a, point, -normal, vb - va);
+        ContactMessages.Collide(b, _toSecond, collisionKind);
     }
 
     private static Vector3 Center(Collider c) => c.Shape?.RigidBody is null ? c.transform.position : (Vector3)c.Shape.WorldBoundingBox.Center;

@@ -59,6 +59,42 @@ public sealed class BotTrapTests
         Assert.All(movers, m => Assert.NotEqual(m.Start, Centre(m.Part)));
     }
 
+    [Fact]
+    public void Level_36_is_won_under_the_fire_of_the_turret_by_its_start()
+    {
+        using var game = new GameFixture(s =>
+        {
+            s.SetInt(PrefKeys.SecildiKarakter, 1);
+            s.SetInt(PrefKeys.Egitim, 1);
+        });
+        var run = new BotRun(game.World, 36);
+        var shots = game.Hub.tuzakKokleri[36].GetComponentsInChildren<ThreeKeys.Game.Traps.Fire.FireShot>(includeInactive: true);
+        Assert.NotEmpty(shots);
+        var launched = 0;
+        var burns = 0;
+        var hits = 0;
+        var flying = new bool[shots.Length];
+        for (var played = 0f; !run.Won && run.Hub.Hp.hpMiktar > 0 && played < run.Allowance; played += BotRun.FrameTime)
+        {
+            run.Step();
+            for (var i = 0; i < shots.Length; i++)
+            {
+                if (shots[i].Flying && !flying[i]) launched++;
+                flying[i] = shots[i].Flying;
+            }
+            if (run.Hits == hits) continue;
+            hits = run.Hits;
+            var body = run.Hub.MyPlayer.transform.position + new Vector3(0f, 2.5f, 0f);
+            foreach (var shot in shots)
+                if (shot.Flying && Vector3.Distance(shot.transform.position, body) < 3.5f) burns++;
+        }
+
+        Assert.True(run.Won, $"stopped at {run.Bot.GoalName}");
+        // It fires a second apart the whole run, seen or not; the bot steps out of the fireballs' way.
+        Assert.True(launched > 100, $"{launched} fireballs");
+        Assert.Equal(0, burns);
+    }
+
     /// <summary>Where a harmful volume is: a turning part's volume moves though its object turns in place.</summary>
     private static Vector3 Centre(ThreeKeys.Platform.Physics.BoxCollider box) => box.transform.TransformPoint(box.center);
 }

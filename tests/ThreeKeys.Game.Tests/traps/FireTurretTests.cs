@@ -9,10 +9,10 @@ using ThreeKeys.Platform.Physics;
 
 namespace ThreeKeys.Game.Tests.Traps;
 
-/// <summary>The fire turret turns to the player and fires a fireball a second, only while it sees the player; fireballs stop at walls.</summary>
+/// <summary>The fire turret turns to the player and fires a fireball a second, whether its eyes see the player or not; fireballs stop at walls.</summary>
 public sealed class FireTurretTests
 {
-    // where the player stands from the turret, a wall half way?, seen and fired at?
+    // where the player stands from the turret, a wall half way?, seen by its eyes?
     public static TheoryData<Vector3, bool, bool> Sightings => new()
     {
         { new Vector3(0f, 0f, 12f), false, true },
@@ -25,27 +25,22 @@ public sealed class FireTurretTests
 
     [Theory]
     [MemberData(nameof(Sightings))]
-    public void Turret_aims_and_fires_only_at_a_player_it_sees(Vector3 player, bool walled, bool fires)
+    public void Turret_aims_and_fires_at_the_player_seen_or_not(Vector3 player, bool walled, bool seen)
     {
         var (bench, launcher, pool) = Turret("firlatmaSuresi=0");
-        var target = Player(bench.World, player);
-        if (walled) Wall(bench.World, player * 0.5f, new Vector3(6f, 8f, 1f));
+        var target = Player(bench.World, launcher.transform.parent!.position with { Y = 0f } + player);
+        if (walled) Wall(bench.World, launcher.transform.parent!.position with { Y = 0f } + player * 0.5f, new Vector3(6f, 8f, 1f));
         var head = launcher.transform.parent!;
-        var rest = head.forward;
+        var eyes = bench.Root.GetComponentInChildren<AtesEtTuzakScript>()!;
 
-        bench.Frames(32 * 2 + 4);
+        bench.Frames(32 + 4);
 
         var toPlayer = Vector3.Normalize(target.transform.position - head.position);
-        if (fires)
-        {
-            Assert.True(pool.Flying > 0, "fireballs out");
-            Assert.True(Vector3.Dot(head.forward, toPlayer) > 0.999f, $"aims at the player: {head.forward} vs {toPlayer}");
-        }
-        else
-        {
-            Assert.Equal(0, pool.Flying);
-            Assert.Equal(rest, head.forward);
-        }
+        Assert.Equal(seen, eyes.canSeePlayer);
+        Assert.Equal(1, pool.Flying);
+        Assert.True(Vector3.Dot(head.forward, toPlayer) > 0.999f, $"aims at the player: {head.forward} vs {toPlayer}");
+        var ball = FirstFlying(pool);
+        Assert.True(Vector3.Dot(ball.transform.forward, toPlayer) > 0.99f, "the fireball leaves toward the player");
     }
 
     [Fact]
@@ -53,8 +48,7 @@ public sealed class FireTurretTests
     {
         var (bench, _, pool) = Turret("firlatmaSuresi=0");
         Player(bench.World, new Vector3(0f, 0f, 16f));
-        bench.Frames(8);
-        // the eyes look five times a second; from then on a ball leaves every 33 steps (its clock must pass 1 s)
+        // a ball leaves every 33 steps (its clock must pass 1 s)
         var launches = 0;
         var before = pool.Flying;
         for (var frame = 0; frame < 33 * 6; frame++)
@@ -87,9 +81,16 @@ public sealed class FireTurretTests
         Assert.True(pool.transform.position.Y < 0f);
     }
 
+    private static FireShot FirstFlying(ShotPool pool)
+    {
+        foreach (var shot in pool.GetComponentsInChildren<FireShot>(includeInactive: true))
+            if (shot.Flying) return shot;
+        throw new InvalidOperationException("no fireball out");
+    }
+
     private static (TrapBench, AtesEtFirlat, ShotPool) Turret(string values = "")
     {
-        var bench = new TrapBench("AtesEtFirlat", FireTraps.Turret, values);
+        var bench = new TrapBench("AtesEtFirlat", values);
         bench.World.Layers.Define(PlayerScene.PlayerLayer, PlayerScene.PlayerLayerName);
         var launcher = (AtesEtFirlat)bench.Trap;
         return (bench, launcher, launcher.firlatilanObje!);

@@ -51,6 +51,17 @@ internal sealed class TrapBench
         for (var i = 0; i < count; i++) World.Step(Step);
     }
 
+    /// <summary>Steps frames until the condition holds, at most <paramref name="maxFrames"/>; whether it came to hold.</summary>
+    public bool RunUntil(Func<bool> done, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (done()) return true;
+            World.Step(Step);
+        }
+        return done();
+    }
+
     public float Field(string name) => (float)Trap.GetType().GetField(name)!.GetValue(Trap)!;
 
     /// <summary>The class's usual values with some replaced, written as in a level file: "hiz=4 zaman=0".</summary>

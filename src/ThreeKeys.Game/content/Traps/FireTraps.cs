@@ -18,7 +18,8 @@ namespace ThreeKeys.Game.Content.Traps;
 
 /// <summary>
 /// The fire traps: jets in a floor grate that burn on a timer, fire bars turning on a post at the corridor's left
-/// side, and a turret that turns to the player it sees and fires fireballs. Flames burn ("lav") only while they are out.
+/// side, and a turret on a solid post by the left wall that turns to the player and fires a fireball a second.
+/// Flames burn ("lav") only while they are out; fireballs always.
 /// </summary>
 internal static class FireTraps
 {
@@ -30,17 +31,20 @@ internal static class FireTraps
     {
         registry.Add(nameof(AtesTuzak), FireJet);
         registry.Add(nameof(AtesHareketTuzak), TurningFireBar);
-        // The turret (AtesEtFirlat) is built and tested but not placed in the mazes yet.
+        registry.Add(nameof(AtesEtFirlat), Turret);
     }
 
     /// <summary>Fireballs a turret keeps: it fires one a second and each lives a little over two.</summary>
     public const int TurretShots = 4;
     public const float TurretHeight = 3f;
+    /// <summary>Where the turret stands across its cell: by the left wall, leaving the corridor's middle free.</summary>
+    public const float TurretSide = -3.4f;
+    public const float TurretPostWidth = 1.4f;
 
-    public static Component Turret(GameObject trap)
+    private static Component Turret(GameObject trap)
     {
         var art = TrapMaterials.For(trap.World);
-        var turret = Child(trap.transform, "Turret", Vector3.Zero);
+        var turret = Child(trap.transform, "Turret", new Vector3(TurretSide, 0f, 0f));
         turret.tag = "atesettuzak";
         turret.AddComponent<AtesEtTuzak>();
         var eyes = turret.AddComponent<AtesEtTuzakScript>();
@@ -50,7 +54,11 @@ internal static class FireTraps
         eyes.eyeHeight = TurretHeight;
         eyes.targetMask = 1 << PlayerScene.PlayerLayer;
         eyes.obstructionMask = 1 << MazesRoot.MazeLayer;
-        Piece(turret.transform, "Base", M.Pillar, art.DarkIron, Vector3.Zero).transform.localScale = new Vector3(2f, TurretHeight - 0.4f, 2f);
+        var post = Piece(turret.transform, "Base", M.Pillar, art.DarkIron, Vector3.Zero);
+        post.transform.localScale = new Vector3(2f, TurretHeight - 0.4f, 2f);
+        var solid = turret.AddComponent<BoxCollider>();
+        solid.center = new Vector3(0f, TurretHeight / 2f, 0f);
+        solid.size = new Vector3(TurretPostWidth, TurretHeight, TurretPostWidth);
         var head = Child(turret.transform, "Head", new Vector3(0f, TurretHeight, 0f));
         head.AddComponent<AtesEtTuzakOyuncuyaBak>();
         Piece(head.transform, "Dome", M.Hub, art.Blood, Vector3.Zero).transform.localScale = new Vector3(1.3f, 1.1f, 1.3f);
@@ -59,6 +67,11 @@ internal static class FireTraps
         // The resting fireballs wait under the floor, out of reach.
         var pool = Child(trap.transform, "Fireballs", new Vector3(0f, -3f, 0f)).AddComponent<ShotPool>();
         for (var i = 0; i < TurretShots; i++) pool.Add(Fireball(trap.World, art));
+        var roar = muzzle.AddComponent<AudioSource>();
+        roar.clip = SoundBank.Sounds[FireSound];
+        roar.playOnAwake = false;
+        roar.spatialBlend = 1f;
+        muzzle.AddComponent<TuzakSesAyarlari>();
         var launcher = muzzle.AddComponent<AtesEtFirlat>();
         launcher.firlatilanObje = pool;
         return launcher;

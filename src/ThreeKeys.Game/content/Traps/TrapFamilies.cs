@@ -13,6 +13,7 @@ public static class TrapFamilies
         SpikeTraps.Register(registry);
         Platforms.Register(registry);
         FireTraps.Register(registry);
+        ArrowTraps.Register(registry);
         RotatingHazards.Register(registry);
         HingedHazards.Register(registry);
         return registry;

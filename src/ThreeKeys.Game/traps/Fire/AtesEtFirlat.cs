@@ -1,11 +1,12 @@
-using ThreeKeys.Game.Enemies;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Audio;
 
 namespace ThreeKeys.Game.Traps.Fire;
 
 /// <summary>
 /// The turret's muzzle: its clock runs every physics step, and past a second it launches a fireball from its own
-/// position and rotation and starts again, while the turret's eyes see the player.
+/// position and rotation, with a roar, and starts again. It fires whether or not the turret's eyes see the player;
+/// walls stop the fireballs.
 /// </summary>
 public sealed class AtesEtFirlat : Component
 {
@@ -13,15 +14,15 @@ public sealed class AtesEtFirlat : Component
 
     public float firlatmaSuresi;
     public ShotPool? firlatilanObje;
-    private AtesEtTuzakScript? AtesEtTuzakScript;
+    private AudioSource? _roar;
 
-    protected override void Start() => AtesEtTuzakScript = TurretEyes.Of(this);
+    protected override void Start() => _roar = GetComponent<AudioSource>();
 
     protected override void FixedUpdate()
     {
         firlatmaSuresi += Time.fixedDeltaTime;
-        if (firlatmaSuresi <= Interval || AtesEtTuzakScript is not { canSeePlayer: true }) return;
-        firlatilanObje?.Launch(transform.position, transform.rotation);
+        if (firlatmaSuresi <= Interval) return;
+        if (firlatilanObje?.Launch(transform.position, transform.rotation) is not null) _roar?.Play();
         firlatmaSuresi = 0f;
     }
 }
