@@ -86,7 +86,7 @@ internal static class ArrowTraps
         var arrow = world.CreateObject(name);
         var volley = along == Vector3.UnitY;
         // A volley's arrow is scaled on leaving its slot; its look undoes that scale.
-        var look = Child(arrow.transform, "Look", Vector3.Zero, volley ? null : Rotations.Euler(90f, 0f, 0f));
+        var look = Child(arrow.transform, ArrowLooks.LookName, Vector3.Zero, volley ? null : Rotations.Euler(90f, 0f, 0f));
         if (volley) look.transform.localScale = new Vector3(1f / OkCikis.ArrowScale.X, 1f / OkCikis.ArrowScale.Y, 1f / OkCikis.ArrowScale.Z);
         Show(look, M.Shaft, art.Wood);
         Piece(look.transform, "Head", M.Head, art.Steel, Vector3.Zero);

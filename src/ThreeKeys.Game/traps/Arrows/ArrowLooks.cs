@@ -1,23 +1,25 @@
 using System.Numerics;
 using ThreeKeys.Platform;
-using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Game.Traps.Arrows;
 
 /// <summary>
 /// The looks of a pooled arrow, shown while it flies. Its volume stays on (switching it would rebuild its physics
-/// body); resting, the arrow waits out of reach under its launcher, below the floor.
+/// body); resting, the arrow waits out of reach under its launcher, below the floor. The look object is switched,
+/// not its renderers, so range culling of the renderers and the flight do not undo each other.
 /// </summary>
 internal struct ArrowLooks
 {
     public const float StowDepth = 8f;
 
-    private MeshRenderer[]? _renderers;
+    public const string LookName = "Look";
+
+    private GameObject? _look;
 
     public void Show(GameObject arrow, bool flying)
     {
-        _renderers ??= arrow.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        foreach (var look in _renderers) look.enabled = flying;
+        _look ??= arrow.transform.Find(LookName)!.gameObject;
+        _look.SetActive(flying);
     }
 
     public static void Stow(Transform arrow, Transform launcher) =>
