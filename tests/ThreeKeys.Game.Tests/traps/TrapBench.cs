@@ -15,14 +15,15 @@ internal sealed class TrapBench
 {
     public const float Step = 1f / 32f;
 
-    public TrapBench(string className, string values = "") : this(className, Registered(className), values)
+    public TrapBench(string className, string values = "", ThreeKeys.Platform.Audio.IAudioOutput? audio = null)
+        : this(className, Registered(className), values, audio)
     {
     }
 
     /// <summary>A trap built by the given model, for a class whose model is made but not registered yet.</summary>
-    public TrapBench(string className, TrapModel model, string values = "")
+    public TrapBench(string className, TrapModel model, string values = "", ThreeKeys.Platform.Audio.IAudioOutput? audio = null)
     {
-        World = new World(ServiceSets.ForTests(Path.GetTempPath()));
+        World = new World(ServiceSets.ForTests(Path.GetTempPath()), audio);
         World.Time.fixedDeltaTime = Step;
         // Built while inactive and shown after, as a maze is: the components wake with their values in place.
         Root = World.CreateObject("Cell");

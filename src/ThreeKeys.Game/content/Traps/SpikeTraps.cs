@@ -218,6 +218,7 @@ internal static class SpikeTraps
         source.volume = SoundVolume;
         source.spatialBlend = 1f;
         template.AddComponent<YokEt>().saniye = 1f;
+        holder.AddComponent<CopyPool>().template = template;
         return template;
     }
 }
