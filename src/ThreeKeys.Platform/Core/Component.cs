@@ -38,6 +38,8 @@ public abstract class Component : EngineObject
 
     internal bool Awoken;
     internal bool Started;
+    /// <summary>Invokes waiting in the world's schedule for this component.</summary>
+    internal int PendingInvokes;
     internal bool StartQueued;
     internal bool EnabledCalled;
     internal ComponentHooks Hooks = null!;
