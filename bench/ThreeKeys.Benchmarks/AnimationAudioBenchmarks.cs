@@ -8,7 +8,7 @@ namespace ThreeKeys.Benchmarks;
 
 /// <summary>Frames of a world full of animated traps with events and looping sounds; steady play should not allocate.</summary>
 [MemoryDiagnoser]
-public class AnimationAudioBenchmarks
+public class AnimationAudioBenchmarks : IDisposable
 {
     private World _world = null!;
 
@@ -16,6 +16,13 @@ public class AnimationAudioBenchmarks
     {
         public int Swings;
         public void Savur() => Swings++;
+    }
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        _world.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     [GlobalSetup]

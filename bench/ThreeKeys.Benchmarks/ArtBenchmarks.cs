@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using ThreeKeys.Game.Content;
 using ThreeKeys.Game.Content.Art;
+using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Benchmarks;
 
@@ -11,8 +13,18 @@ public class ArtBenchmarks
     public GameArt EverythingAtStartUp() => GameArt.Create();
 
     [Benchmark]
-    public ArtTextures AllTextures() => ArtTextures.Paint();
+    public Registry<Texture2D> AllTextures()
+    {
+        var textures = ArtTextures.Create();
+        textures.MakeAll();
+        return textures;
+    }
 
     [Benchmark]
-    public ArtMeshes AllMeshes() => ArtMeshes.Build();
+    public Registry<Mesh> AllMeshes()
+    {
+        var meshes = ArtMeshes.Create();
+        meshes.MakeAll();
+        return meshes;
+    }
 }

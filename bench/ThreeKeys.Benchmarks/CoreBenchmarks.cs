@@ -6,7 +6,7 @@ namespace ThreeKeys.Benchmarks;
 
 /// <summary>Cost of the frame loop itself: an empty world, and a thousand objects with per-frame hooks.</summary>
 [MemoryDiagnoser]
-public class CoreBenchmarks
+public class CoreBenchmarks : IDisposable
 {
     private World _empty = null!;
     private World _busy = null!;
@@ -17,6 +17,14 @@ public class CoreBenchmarks
         protected override void Update() => Angle += Time.deltaTime * 90f;
         protected override void FixedUpdate() => Angle -= 0.001f;
         protected override void LateUpdate() => transform.localRotation = Rotations.Euler(0f, Angle, 0f);
+    }
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        _empty.Dispose();
+        _busy.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     [GlobalSetup]

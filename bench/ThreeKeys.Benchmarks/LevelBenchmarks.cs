@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 
 namespace ThreeKeys.Benchmarks;
 

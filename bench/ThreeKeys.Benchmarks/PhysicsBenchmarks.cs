@@ -12,7 +12,7 @@ namespace ThreeKeys.Benchmarks;
 /// through it, 6 walking agents with trigger capsules and one character controller.
 /// </summary>
 [MemoryDiagnoser]
-public class PhysicsBenchmarks
+public class PhysicsBenchmarks : IDisposable
 {
     private const int Rays = 1000;
     private World _world = null!;
@@ -50,6 +50,13 @@ public class PhysicsBenchmarks
             var flags = Controller.Move(new Vector3(12.5f * _direction, _vertical, 0f) * Time.deltaTime);
             if ((flags & CollisionFlags.Sides) != 0) _direction = -_direction;
         }
+    }
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        _world.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     [GlobalSetup]

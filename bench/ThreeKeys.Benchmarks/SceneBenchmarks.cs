@@ -28,7 +28,7 @@ public class SceneBenchmarks
     [Benchmark]
     public void OpenOneMaze()
     {
-        var mazes = _world.FindWithTag(MazeLayout.RootTag)!.transform.GetChild(MazeLayout.MazeContainer);
+        var mazes = _world.FindWithTag(MazeIndices.RootTag)!.transform.GetChild(MazeIndices.MazeContainer);
         mazes.GetChild(_level).gameObject.SetActive(false);
         _level = _level % 40 + 1;
         mazes.GetChild(_level).gameObject.SetActive(true);

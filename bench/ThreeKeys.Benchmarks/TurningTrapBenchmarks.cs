@@ -3,7 +3,7 @@ using ThreeKeys.Game;
 using ThreeKeys.Game.Content.Mazes;
 using ThreeKeys.Game.Content.Traps;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Game.Enemies;
 using ThreeKeys.Game.Traps.Fire;
 using ThreeKeys.Platform.Hosting;

@@ -8,10 +8,17 @@ namespace ThreeKeys.Benchmarks;
 
 /// <summary>Frames of a busy interface: three hundred labelled buttons and a slider dragged by the mouse.</summary>
 [MemoryDiagnoser]
-public class UiBenchmarks
+public class UiBenchmarks : IDisposable
 {
     private World _world = null!;
     private float _x;
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        _world.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [GlobalSetup]
     public void Setup()

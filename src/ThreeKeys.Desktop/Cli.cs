@@ -46,11 +46,7 @@ internal static class Cli
 
     private static int RunWindowed(RunOptions options, ParseResult result)
     {
-        if (!Window.WindowSize.TryParse(result.GetValue(Size) ?? Window.WindowSize.Default.ToString(), out var size))
-        {
-            Console.Error.WriteLine("--size must look like 1280x720.");
-            return 2;
-        }
+        if (!TryReadSize(result.GetValue(Size), out var size)) return 2;
         var frames = result.GetResult(Frames) is { Implicit: false } ? result.GetValue(Frames) : (int?)null;
         var sizeChosen = result.GetResult(Size) is { Implicit: false };
         var modeChosen = result.GetResult(Fullscreen) is { Implicit: false } || result.GetResult(Windowed) is { Implicit: false };
@@ -60,11 +56,19 @@ internal static class Cli
     private static int RunHeadless(RunOptions options, int frames)
     {
         var services = options.CreateServices(new QuitFlag());
-        var world = GameWorld.Create(services, options.Config);
+        using var world = GameWorld.Create(services, options.Config);
         var host = new HeadlessHost(world);
         host.Step(Math.Max(0, frames));
         world.Shutdown();
         return 0;
+    }
+
+    /// <summary>A --size value: the default when left out; false, after saying why, when it is not WxH.</summary>
+    internal static bool TryReadSize(string? text, out Window.WindowSize size)
+    {
+        if (Window.WindowSize.TryParse(text ?? Window.WindowSize.Default.ToString(), out size)) return true;
+        Console.Error.WriteLine("--size must look like 1280x720.");
+        return false;
     }
 
     /// <summary>An option holding a web page's address: anything but an http(s) address is refused.</summary>

@@ -19,7 +19,7 @@ internal static class WindowedGame
         var audio = RaylibAudioOutput.Open();
         try
         {
-            var world = GameWorld.Create(options.CreateServices(quit), options.Config, audio);
+            using var world = GameWorld.Create(options.CreateServices(quit), options.Config, audio);
             DesktopInput.Begin(world);
             var display = new DisplayApplier(world.Services.Settings);
             using var renderer = new SceneRenderer();

@@ -141,7 +141,7 @@ internal sealed class LitPass : IDisposable
         }
     }
 
-    public void End()
+    public static void End()
     {
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();

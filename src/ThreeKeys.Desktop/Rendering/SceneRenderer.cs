@@ -189,7 +189,7 @@ public sealed class SceneRenderer : IDisposable
             foreach (var item in _blended) _lit.Draw(item);
             Rlgl.EnableDepthMask();
         }
-        _lit.End();
+        LitPass.End();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }

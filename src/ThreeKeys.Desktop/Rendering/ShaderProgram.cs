@@ -4,6 +4,8 @@ using Raylib_cs;
 namespace ThreeKeys.Desktop.Rendering;
 
 /// <summary>A compiled shader with its uniform locations looked up once.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822:Mark members as static",
+    Justification = "Uniforms go to the shader in use; callers set them through the program they enabled.")]
 internal sealed class ShaderProgram : IDisposable
 {
     private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);

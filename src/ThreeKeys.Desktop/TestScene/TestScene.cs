@@ -47,7 +47,7 @@ internal static class TestScene
         camera.farClipPlane = 2000f;
         world.CreateObject("Post Processing").AddComponent<PostProcessVolume>().bloom = new BloomSettings { intensity = 1.2f, threshold = 0.85f };
 
-        BuildMaze(world, new MazeLayout(cells, 7), extent);
+        BuildMaze(world, new CarvedMaze(cells, 7), extent);
         if (withParticles)
         {
             BuildFire(world, new Vector3(CellSize * 1.5f, 0.5f, -CellSize * 0.6f));
@@ -70,7 +70,7 @@ internal static class TestScene
         if (settings.sun is { } sun) sun.shadows = level >= 3 ? LightShadows.Soft : LightShadows.Hard;
     }
 
-    private static void BuildMaze(World world, MazeLayout layout, float extent)
+    private static void BuildMaze(World world, CarvedMaze layout, float extent)
     {
         var root = world.CreateObject("Maze");
         var stone = new Material("Stone") { mainTexture = ProceduralTextures.Stone(), mainTextureScale = new Vector2(0.125f, 0.125f) };

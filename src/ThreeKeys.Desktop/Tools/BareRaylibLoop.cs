@@ -42,7 +42,7 @@ internal sealed class BareRaylibLoop : IDisposable
     public int TriangleCount { get; }
     public int DrawCalls { get; }
 
-    public void Frame(Camera camera, int width, int height)
+    public void Frame(Camera camera)
     {
         var t = camera.transform;
         var view = new Camera3D(GlSpace.Point(t.position), GlSpace.Point(t.position + t.forward), GlSpace.Point(t.up), camera.fieldOfView, CameraProjection.Perspective);

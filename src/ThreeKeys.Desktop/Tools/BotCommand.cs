@@ -17,7 +17,7 @@ internal static class BotCommand
         {
             if (!TryRange(result.GetValue(levels)!, out var first, out var last))
             {
-                Console.Error.WriteLine($"--levels must look like 1-5, within 0-{MazeLayout.LevelCount - 1}.");
+                Console.Error.WriteLine($"--levels must look like 1-5, within 0-{MazeIndices.LevelCount - 1}.");
                 return 2;
             }
             return Run(first, last);
@@ -55,6 +55,6 @@ internal static class BotCommand
         if (!int.TryParse(parts[0], out first)) return false;
         last = first;
         if (parts.Length == 2 && !int.TryParse(parts[1], out last)) return false;
-        return first >= 0 && last >= first && last < MazeLayout.LevelCount;
+        return first >= 0 && last >= first && last < MazeIndices.LevelCount;
     }
 }

@@ -2,7 +2,7 @@ using System.CommandLine;
 using Raylib_cs;
 using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
-using ThreeKeys.Game.Content.Player;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Platform.Hosting;
 
 namespace ThreeKeys.Desktop.Tools;
@@ -22,7 +22,7 @@ internal static class CharacterSheetCommand
         var command = new Command("screenshot-characters", "Save a picture of every character side by side.") { output, pose, row, frames, size };
         command.SetAction(result =>
         {
-            WindowSize.TryParse(result.GetValue(size), out var windowSize);
+            if (!Cli.TryReadSize(result.GetValue(size), out var windowSize)) return 2;
             var close = result.GetValue(row) is { } r ? Math.Clamp(r, 0, 2) : (int?)null;
             return Run(result.GetValue(output)!, result.GetValue(pose), close, Math.Max(1, result.GetValue(frames)), windowSize);
         });

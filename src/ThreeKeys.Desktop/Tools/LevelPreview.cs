@@ -1,6 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
 using ThreeKeys.Platform.UI;
@@ -14,7 +14,7 @@ internal static class LevelPreview
 
     public static void Show(World world, int level, string view, string? trapClass = null)
     {
-        var mazes = world.FindWithTag(MazeLayout.RootTag)!.transform.GetChild(MazeLayout.MazeContainer);
+        var mazes = world.FindWithTag(MazeIndices.RootTag)!.transform.GetChild(MazeIndices.MazeContainer);
         for (var i = 0; i < mazes.childCount; i++) mazes.GetChild(i).gameObject.SetActive(i == level);
         foreach (var canvas in world.FindObjectsOfType<Canvas>()) canvas.gameObject.SetActive(false);
         foreach (var camera in world.FindObjectsOfType<Camera>()) camera.enabled = false;
@@ -84,11 +84,11 @@ internal static class LevelPreview
 
     private static void PlaceKeysAndDoors(World world, LevelTables tables, int level)
     {
-        var root = world.FindWithTag(MazeLayout.RootTag)!.transform;
-        var keys = root.GetChild(MazeLayout.Keys);
+        var root = world.FindWithTag(MazeIndices.RootTag)!.transform;
+        var keys = root.GetChild(MazeIndices.Keys);
         for (var k = 0; k < 3; k++)
             keys.GetChild(k).localPosition = tables.KeyPositions[k][level] + new Vector3(0f, 3f, 0f);
-        var doors = root.GetChild(MazeLayout.Doors);
+        var doors = root.GetChild(MazeIndices.Doors);
         doors.GetChild(0).localPosition = tables.StartDoorPositions[level];
         doors.GetChild(0).localRotation = tables.StartDoorRotations[level];
         for (var d = 1; d <= 3; d++)

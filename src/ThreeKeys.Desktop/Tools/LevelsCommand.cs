@@ -1,7 +1,7 @@
 using System.CommandLine;
 using ThreeKeys.Game.Bot;
 using ThreeKeys.Game.Content.Traps;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 
 namespace ThreeKeys.Desktop.Tools;
 

@@ -139,12 +139,7 @@ internal static class MenuShotsCommand
         scenery.AddTo(command);
         command.SetAction(result =>
         {
-            var window = WindowSize.Default;
-            if (result.GetValue(size) is { } text && !WindowSize.TryParse(text, out window))
-            {
-                Console.Error.WriteLine("--size must look like 1280x720.");
-                return 2;
-            }
+            if (!Cli.TryReadSize(result.GetValue(size), out var window)) return 2;
             return ScriptedShots.Run(result.GetValue(output)!, Walk, scenery.From(result), size: window);
         });
         return command;

@@ -30,10 +30,10 @@ internal static class RenderBenchmarkCommand
         scenery.AddTo(command);
         command.SetAction(result =>
         {
-            WindowSize.TryParse(result.GetValue(size), out var windowSize);
+            if (!Cli.TryReadSize(result.GetValue(size), out var windowSize)) return 2;
             if (result.GetValue(game))
                 return GameRenderBenchmark.Run(Math.Max(10, result.GetValue(frames)), Math.Clamp(result.GetValue(graphics), 1, 3), windowSize,
-                    Math.Clamp(result.GetValue(level), 0, Game.Content.Mazes.MazeLayout.LevelCount - 1), scenery.From(result), result.GetValue(bare));
+                    Math.Clamp(result.GetValue(level), 0, Game.Content.Mazes.MazeIndices.LevelCount - 1), scenery.From(result), result.GetValue(bare));
             return Run(Math.Max(10, result.GetValue(frames)), Math.Clamp(result.GetValue(cells), 2, 60), Math.Clamp(result.GetValue(graphics), 1, 3), windowSize);
         });
         return command;
@@ -59,7 +59,7 @@ internal static class RenderBenchmarkCommand
         using (var bare = new BareRaylibLoop(RenderWorld.For(world)))
         {
             triangles = bare.TriangleCount;
-            var bareMs = Time(frames, () => bare.Frame(camera, window.Width, window.Height));
+            var bareMs = Time(frames, () => bare.Frame(camera));
             Console.WriteLine($"bare raylib: {bareMs:F2} ms/frame ({1000.0 / bareMs:F0} fps), {bare.DrawCalls} draw calls");
             Console.WriteLine($"{cells}x{cells} maze, {triangles} triangles, {window.Width}x{window.Height}: renderer / bare = {rendererMs / bareMs:F2}");
         }

@@ -33,12 +33,8 @@ internal static class RunShotsCommand
         scenery.AddTo(command);
         command.SetAction(result =>
         {
-            if (!WindowSize.TryParse(result.GetValue(size) ?? WindowSize.Default.ToString(), out var windowSize))
-            {
-                Console.Error.WriteLine("--size must look like 1280x720.");
-                return 2;
-            }
-            return Run(Math.Clamp(result.GetValue(level), 0, MazeLayout.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
+            if (!Cli.TryReadSize(result.GetValue(size), out var windowSize)) return 2;
+            return Run(Math.Clamp(result.GetValue(level), 0, MazeIndices.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
                 Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(shield), result.GetValue(atTraps),
                 result.GetValue(device), scenery.From(result), result.GetValue(ride));
         });

@@ -3,7 +3,7 @@ using Raylib_cs;
 using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Hosting;
 
@@ -29,11 +29,7 @@ internal static class ScreenshotCommand
         scenery.AddTo(command);
         command.SetAction(result =>
         {
-            if (!WindowSize.TryParse(result.GetValue(size) ?? WindowSize.Default.ToString(), out var windowSize))
-            {
-                Console.Error.WriteLine("--size must look like 1280x720.");
-                return 2;
-            }
+            if (!Cli.TryReadSize(result.GetValue(size), out var windowSize)) return 2;
             var options = RunOptions.From(result);
             return Run(result.GetValue(output)!, Math.Max(1, result.GetValue(frames)), windowSize, result.GetValue(testScene),
                 Math.Clamp(result.GetValue(graphics), 1, 3), options, result.GetValue(level), result.GetValue(view)!, result.GetValue(trap),

@@ -5,6 +5,10 @@ namespace ThreeKeys.Desktop.Ui;
 /// <summary>A font rasterised at one pixel size, with its glyph metrics copied out for drawing without lookups.</summary>
 internal sealed class GlyphSet
 {
+    /// <summary>Turkish letters and typographic punctuation beyond Latin-1; set before Codepoints is built.</summary>
+    private static readonly int[] ExtraCodepoints =
+        [0x011E, 0x011F, 0x0130, 0x0131, 0x015E, 0x015F, 0x2022, 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D];
+
     /// <summary>ASCII, Latin-1 and the Turkish letters outside it.</summary>
     public static readonly int[] Codepoints = BuildCodepoints();
     private const int MapSize = 0x2030;
@@ -62,7 +66,7 @@ internal sealed class GlyphSet
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
         for (var c = 160; c < 256; c++) list.Add(c);
-        list.AddRange(new[] { 0x011E, 0x011F, 0x0130, 0x0131, 0x015E, 0x015F, 0x2022, 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D });
+        list.AddRange(ExtraCodepoints);
         return list.ToArray();
     }
 }

@@ -4,6 +4,8 @@ using ThreeKeys.Platform;
 namespace ThreeKeys.Desktop.Window;
 
 /// <summary>The raylib window: opening it, the fullscreen keys, the frame-rate target and focus.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822:Mark members as static",
+    Justification = "raylib has one window; its members are reached through the object that opened it.")]
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "ThreeKeys";

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ThreeKeys.Game.Characters;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;
 using ThreeKeys.Platform.UI;

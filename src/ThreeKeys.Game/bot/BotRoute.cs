@@ -1,6 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform.Navigation;
 
 namespace ThreeKeys.Game.Bot;

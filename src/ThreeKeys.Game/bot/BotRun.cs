@@ -29,7 +29,7 @@ public sealed class BotRun
         _level = level;
         Hub = world.FindWithTag(Content.GameScene.HubTag)!.GetComponent<OyunLevel>()!;
         Open();
-        var maze = Hub.mazesGrp!.transform.GetChild(MazeLayout.MazeContainer).GetChild(level);
+        var maze = Hub.mazesGrp!.transform.GetChild(MazeIndices.MazeContainer).GetChild(level);
         var data = LevelTables.Load().Levels[level];
         var route = new BotRoute(data, maze.position);
         // The tutorial maze's hidden wall is gone once the tutorial is done.

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 
 namespace ThreeKeys.Game.Bot;
 

@@ -1,6 +1,6 @@
 using ThreeKeys.Game.Content.Menus;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
 
@@ -28,8 +28,8 @@ public static class GameScene
         hub.egitimAlani = world.CreateObject("EgitimAlani");
         hub.egitimAlani.SetActive(false);
         Mazes.MazesRoot.Build(world, hub, Mazes.LevelTables.Load());
-        Player.PlayerScene.Build(world, hub, Mazes.LevelTables.Load());
-        Skills.SkillsScene.Build(world, hub);
+        Character.PlayerScene.Build(world, hub, Mazes.LevelTables.Load());
+        SkillPieces.SkillsScene.Build(world, hub);
         Shops.ShopsScene.Build(world, hub);
         TimeAndEnergy.Build(hubObject, hub, labels, config);
         var counter = hubObject.AddComponent<KareHizi>();
@@ -37,7 +37,7 @@ public static class GameScene
         counter.text = hudFrameRate;
         counter.gosterAnahtari = frameRateSwitches;
         foreach (var toggle in frameRateSwitches) toggle.onValueChanged.Add(counter.Goster);
-        LevelFlow.LevelFlowScene.Build(world, hub, Mazes.LevelTables.Load());
+        LevelPieces.LevelFlowScene.Build(world, hub, Mazes.LevelTables.Load());
         Enemies.EnemiesScene.Build(world, hub, Mazes.LevelTables.Load());
         Scenery.SceneryScene.Build(world, hub);
         Ads.AdsScene.Build(hubObject, hub, config);

@@ -53,7 +53,7 @@ public sealed class KareHizi : Component
         }
         m_lastFramerate = m_frameCounter / m_timeCounter;
         // Texts of whole rates are made once, so the label does not allocate in play.
-        var shown = Level.CountLabels.Of((int)MathF.Round(m_lastFramerate, MidpointRounding.AwayFromZero));
+        var shown = LevelFlow.CountLabels.Of((int)MathF.Round(m_lastFramerate, MidpointRounding.AwayFromZero));
         if (text is not null) text.text = shown;
         if (textMenu is not null) textMenu.text = shown;
         m_frameCounter = 0;

@@ -15,6 +15,7 @@ public sealed class LoadingScreen : Component
     /// <summary>The cover is used only when this is 1.</summary>
     public int loadingAktif = 1;
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Callers pass the value; the component's own loadingAktif decides.")]
     public void ScreenLoading(int _loadingAktif)
     {
         if (loadingAktif != 1) return;

@@ -1,4 +1,4 @@
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 
 namespace ThreeKeys.Game.Core;
 

@@ -1,4 +1,4 @@
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Rewards;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
@@ -37,7 +37,7 @@ public sealed partial class OyunLevel : Component
     public string[] karakterIsim = Array.Empty<string>();
     public int idKarakter;
     private int karakterAdet;
-    private int karakterSecildi = 1;
+    private readonly int karakterSecildi = 1;
 
     // ---- shops and panels ----
     public GameObject? skillUpgradeTablo;

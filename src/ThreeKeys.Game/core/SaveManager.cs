@@ -105,7 +105,7 @@ public sealed class SaveManager
         return null;
     }
 
-    private bool TryReadFile(string path, out SaveObject? record, out string problem)
+    private static bool TryReadFile(string path, out SaveObject? record, out string problem)
     {
         record = null;
         try

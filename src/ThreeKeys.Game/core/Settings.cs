@@ -15,8 +15,8 @@ public sealed partial class Settings : Component
     public const int ClickSound = 5;
     public const int EffectSourceCount = 23;
 
-    /// <summary>Thunder-sound switch read by the weather.</summary>
-    public static int yildirimSesAcikKapali = 1;
+    /// <summary>Thunder-sound switch read by the weather; per world, so worlds side by side do not share it.</summary>
+    public int yildirimSesAcikKapali = 1;
 
     public OyunLevel OyunLevel = null!;
     /// <summary>Player root: 0 third-person body, 1 first-person view (its 0/0/0 the model), 6 shield bubble, 7 skill effect.</summary>

@@ -52,7 +52,7 @@ public sealed partial class Enemy : Component
     public float durupSaldirmaSuresi;
     public float animasyonBitisSuresi = 1.5f;
     private float uyariMesafeDegeri = 22f;
-    private float uyariMaxDeger = 22f;
+    private readonly float uyariMaxDeger = 22f;
     public float geriCekilmeZamani;
     public GameObject? patlamaEffect;
     private float ayakSesiZaman;
@@ -91,7 +91,6 @@ public sealed partial class Enemy : Component
     protected override void Update()
     {
         if (OyunLevel is not { } hub || _player is null) return;
-        var t = Time.deltaTime;
         playerMesafe = Vector3.Distance(_player.position, transform.position);
 
         if (hub.GameOver.gameOverZombieStop)

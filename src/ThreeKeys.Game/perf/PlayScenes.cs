@@ -116,7 +116,7 @@ public static class PlayScenes
             world.Step(FrameTime);
             var hub = world.FindWithTag("menu")?.GetComponent<OyunLevel>();
             if (hub is { yenidenBaslatKayit: 0 } && hub.bolumCagir == level && hub.MyPlayer.gameObject.activeInHierarchy
-                && hub.mazesGrp!.transform.GetChild(MazeLayout.MazeContainer).GetChild(level).gameObject.activeSelf)
+                && hub.mazesGrp!.transform.GetChild(MazeIndices.MazeContainer).GetChild(level).gameObject.activeSelf)
                 return frame;
         }
         throw new InvalidOperationException("The level did not open again after the restart.");

@@ -16,7 +16,6 @@ public sealed class AfkReward : Component
     public const int PurchaseSound = 6;
     /// <summary>Collecting this many coins or more sends the coin burst.</summary>
     public const int BurstFrom = 5;
-    private const float TickSeconds = 0.5f;
 
     public Text? coinText;
     public Text? timerText;
@@ -33,7 +32,7 @@ public sealed class AfkReward : Component
     public float sure;
     public bool EnerjiTekrarAktif;
 
-    private readonly WaitForSeconds _cycle = new(TickSeconds);
+    private readonly WaitForSeconds _cycle = new(RewardGate.TickSeconds);
     private Coroutine? _restoring;
 
     private DateTime Now => World.Services.Clock.UtcNow;
@@ -47,32 +46,9 @@ public sealed class AfkReward : Component
 
     protected override void FixedUpdate()
     {
-        sure += Time.unscaledDeltaTime;
-        if (sure < TickSeconds) return;
-        sure = 0f;
-
-        if (GateOpen)
-        {
-            LoadingIcon?.SetActive(false);
-            if (geciciCoin >= Limit) SetTimer("Full");
-            if (!EnerjiTekrarAktif)
-            {
-                AfkBaslangic();
-                EnerjiTekrarAktif = true;
-            }
-        }
-        else
-        {
-            LoadingIcon?.SetActive(true);
-            SetTimer("Loading");
-            EnerjiTekrarAktif = false;
-        }
-        if (!Application.isOnline)
-        {
-            LoadingIcon?.SetActive(true);
-            SetTimer("No Data!");
-            EnerjiTekrarAktif = false;
-        }
+        if (!RewardGate.TickDue(ref sure, Time.unscaledDeltaTime)) return;
+        if (RewardGate.ShowGate(GateOpen, geciciCoin >= Limit, ref EnerjiTekrarAktif, LoadingIcon, timerText)) AfkBaslangic();
+        RewardGate.ShowOffline(Application.isOnline, ref EnerjiTekrarAktif, LoadingIcon, timerText);
     }
 
     public void AfkTabloAc()
@@ -152,29 +128,10 @@ public sealed class AfkReward : Component
         }
     }
 
-    /// <summary>
-    /// Adds the coins that fell due since the stored due time, never above the limit. A clock moved back
-    /// finds the due time ahead of it and adds nothing until it gets there again.
-    /// </summary>
+    /// <summary>Adds the coins that fell due, never above the limit.</summary>
     private void CatchUp()
     {
-        var now = Now;
-        var due = nextCoinTime;
-        var added = false;
-        while (now > due)
-        {
-            if (geciciCoin >= Limit) break;
-            geciciCoin += 1;
-            UpdateEnergy();
-            if (lastCoinTime > due) due = lastCoinTime;
-            due = AddDuration(due, restoreDuration);
-            added = true;
-        }
-        if (added)
-        {
-            nextCoinTime = due;
-            lastCoinTime = Now;
-        }
+        RewardGate.CatchUp(ref geciciCoin, Limit, ref nextCoinTime, ref lastCoinTime, Now, restoreDuration);
         UpdateEnergyTimer();
         UpdateEnergy();
         Save();
@@ -201,13 +158,7 @@ public sealed class AfkReward : Component
         SetTimer(string.Format("{0:D2}:{1:D1}", (long)left.TotalMinutes, left.Seconds));
     }
 
-    /// <summary>A date-time some seconds later, held within the calendar so a damaged stored time cannot throw.</summary>
-    public DateTime AddDuration(DateTime datetime, float duration)
-    {
-        var ticks = (long)(duration * TimeSpan.TicksPerSecond);
-        if (ticks >= DateTime.MaxValue.Ticks - datetime.Ticks) return DateTime.MaxValue;
-        return datetime.AddTicks(Math.Max(ticks, -datetime.Ticks));
-    }
+    public static DateTime AddDuration(DateTime datetime, float duration) => RewardGate.AddDuration(datetime, duration);
 
     public DateTime StringToDate(string dateTime) =>
         !string.IsNullOrEmpty(dateTime) && ClockText.TryRead(dateTime, out var parsed) ? parsed : Now;
@@ -227,8 +178,5 @@ public sealed class AfkReward : Component
         PlayerPrefs.SetString(PrefKeys.LastCoinTime, ClockText.Write(lastCoinTime));
     }
 
-    private void SetTimer(string text)
-    {
-        if (timerText is not null) timerText.text = text;
-    }
+    private void SetTimer(string text) => RewardGate.SetTimer(timerText, text);
 }

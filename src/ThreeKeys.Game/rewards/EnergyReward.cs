@@ -12,7 +12,6 @@ namespace ThreeKeys.Game.Rewards;
 public sealed class EnergyReward : Component
 {
     public const int LevelCost = 5;
-    private const float TickSeconds = 0.5f;
 
     public Text? energyText;
     public Text? timerText;
@@ -26,7 +25,7 @@ public sealed class EnergyReward : Component
     public float sure;
     public bool EnerjiTekrarAktif;
 
-    private readonly WaitForSeconds _cycle = new(TickSeconds);
+    private readonly WaitForSeconds _cycle = new(RewardGate.TickSeconds);
 
     private DateTime Now => World.Services.Clock.UtcNow;
     private bool GateOpen => OyunLevel.GercekZaman.ZamaniCagir;
@@ -38,32 +37,10 @@ public sealed class EnergyReward : Component
 
     protected override void FixedUpdate()
     {
-        sure += Time.unscaledDeltaTime;
-        if (sure < TickSeconds) return;
-        sure = 0f;
-
-        if (GateOpen)
-        {
-            LoadingIcon?.SetActive(false);
-            if (OyunLevel.simdikiEnerji >= OyunLevel.maxEnerji) SetTimer("Full");
-            if (!EnerjiTekrarAktif)
-            {
-                EnerjiBaslangic();
-                EnerjiTekrarAktif = true;
-            }
-        }
-        else
-        {
-            LoadingIcon?.SetActive(true);
-            SetTimer("Loading");
-            EnerjiTekrarAktif = false;
-        }
-        if (!Application.isOnline)
-        {
-            LoadingIcon?.SetActive(true);
-            SetTimer("No Data!");
-            EnerjiTekrarAktif = false;
-        }
+        if (!RewardGate.TickDue(ref sure, Time.unscaledDeltaTime)) return;
+        var full = OyunLevel.simdikiEnerji >= OyunLevel.maxEnerji;
+        if (RewardGate.ShowGate(GateOpen, full, ref EnerjiTekrarAktif, LoadingIcon, timerText)) EnerjiBaslangic();
+        RewardGate.ShowOffline(Application.isOnline, ref EnerjiTekrarAktif, LoadingIcon, timerText);
     }
 
     public void UseEnergy()
@@ -133,25 +110,10 @@ public sealed class EnergyReward : Component
         }
     }
 
+    /// <summary>Credits the points that fell due, never above the maximum.</summary>
     private void CatchUp()
     {
-        var now = Now;
-        var due = nextEnergyTime;
-        var credited = false;
-        while (now > due)
-        {
-            if (OyunLevel.simdikiEnerji >= OyunLevel.maxEnerji) break;
-            OyunLevel.simdikiEnerji += 1;
-            UpdateEnergy();
-            if (lastEnergyTime > due) due = lastEnergyTime;
-            due = AddDuration(due, restoreDuration);
-            credited = true;
-        }
-        if (credited)
-        {
-            nextEnergyTime = due;
-            lastEnergyTime = Now;
-        }
+        RewardGate.CatchUp(ref OyunLevel.simdikiEnerji, OyunLevel.maxEnerji, ref nextEnergyTime, ref lastEnergyTime, Now, restoreDuration);
         UpdateEnergyTimer();
         UpdateEnergy();
         Save();
@@ -173,7 +135,7 @@ public sealed class EnergyReward : Component
         SetTimer(string.Format("{0:D2}:{1:D1}", left.Minutes, left.Seconds));
     }
 
-    public DateTime AddDuration(DateTime datetime, float duration) => datetime.AddSeconds(duration);
+    public static DateTime AddDuration(DateTime datetime, float duration) => RewardGate.AddDuration(datetime, duration);
 
     public DateTime StringToDate(string dateTime) =>
         !string.IsNullOrEmpty(dateTime) && ClockText.TryRead(dateTime, out var parsed) ? parsed : Now;
@@ -193,8 +155,5 @@ public sealed class EnergyReward : Component
         PlayerPrefs.SetString(PrefKeys.LastEnergyTime, ClockText.Write(lastEnergyTime));
     }
 
-    private void SetTimer(string text)
-    {
-        if (timerText is not null) timerText.text = text;
-    }
+    private void SetTimer(string text) => RewardGate.SetTimer(timerText, text);
 }

@@ -80,7 +80,7 @@ public sealed partial class SecilenHavaDurumu
             if (colZamani <= 0f)
             {
                 randomColSesi = Random.Range(1, 3);
-                if (Settings.yildirimSesAcikKapali == 1) PlayOnce(FirstGust + randomColSesi - 1);
+                if (OyunLevel.Settings.yildirimSesAcikKapali == 1) PlayOnce(FirstGust + randomColSesi - 1);
                 colZamani = Random.Range(15, 35);
             }
         }
@@ -103,7 +103,7 @@ public sealed partial class SecilenHavaDurumu
         if (yildirimZamani <= 1.5f && LightAt(flashing) is { } lit) lit.shadowStrength = 0.07f;
         if (yildirimZamani > 0f) return;
         randomLightning = Random.Range(1, 3);
-        if (Settings.yildirimSesAcikKapali == 1) PlayOnce(FirstThunder + randomLightning - 1);
+        if (OyunLevel.Settings.yildirimSesAcikKapali == 1) PlayOnce(FirstThunder + randomLightning - 1);
         yildirimZamani = Random.Range(10, 24);
     }
 

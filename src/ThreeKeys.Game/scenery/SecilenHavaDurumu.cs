@@ -128,6 +128,7 @@ public sealed partial class SecilenHavaDurumu : Component
     }
 
     /// <summary>Applies the visual weather of the stored id; the argument is not used.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Callers pass the id; the stored one is applied.")]
     public void hava(int havaDurumu)
     {
         var w = Weather;

@@ -1,5 +1,5 @@
 using System.Reflection;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Traps;

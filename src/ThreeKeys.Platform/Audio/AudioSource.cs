@@ -6,7 +6,7 @@ namespace ThreeKeys.Platform.Audio;
 /// it; with <see cref="playOnAwake"/> it plays each time it is switched on. The first time waits for
 /// Start, so content may set the clip right after adding the source.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : Component, ISlotted
 {
     private struct OneShot
     {
@@ -30,7 +30,7 @@ public sealed class AudioSource : Component
     private bool _warnedSwitchedOff;
 
     /// <summary>This source's place in its system's list while it sounds, or -1.</summary>
-    internal int SystemSlot = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>Changing the clip stops the one playing.</summary>
     public AudioClip? clip

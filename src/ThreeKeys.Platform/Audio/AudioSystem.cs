@@ -6,7 +6,7 @@ namespace ThreeKeys.Platform.Audio;
 /// </summary>
 public sealed class AudioSystem : WorldSystem
 {
-    private readonly List<AudioSource> _sounding = new();
+    private readonly SlotList<AudioSource> _sounding = new();
     private int _lastVoice;
 
     public AudioSystem(IAudioOutput output) { Output = output; }
@@ -17,24 +17,9 @@ public sealed class AudioSystem : WorldSystem
 
     internal int NewVoice() => ++_lastVoice;
 
-    internal void Track(AudioSource source)
-    {
-        if (source.SystemSlot >= 0) return;
-        source.SystemSlot = _sounding.Count;
-        _sounding.Add(source);
-    }
+    internal void Track(AudioSource source) => _sounding.Add(source);
 
-    internal void Untrack(AudioSource source)
-    {
-        var slot = source.SystemSlot;
-        if (slot < 0) return;
-        var last = _sounding.Count - 1;
-        var moved = _sounding[last];
-        _sounding[slot] = moved;
-        moved.SystemSlot = slot;
-        _sounding.RemoveAt(last);
-        source.SystemSlot = -1;
-    }
+    internal void Untrack(AudioSource source) => _sounding.Remove(source);
 
     protected internal override void FrameEnd()
     {

@@ -87,7 +87,7 @@ internal sealed class Lifecycle
         }
     }
 
-    private void Disable(Component c)
+    private static void Disable(Component c)
     {
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
@@ -140,7 +140,7 @@ internal sealed class Lifecycle
         _needsCompaction = true;
     }
 
-    public void ApplicationPause(Transform t, bool paused)
+    public static void ApplicationPause(Transform t, bool paused)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;

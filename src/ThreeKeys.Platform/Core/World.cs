@@ -14,7 +14,7 @@ namespace ThreeKeys.Platform;
 /// frame end (audio), the settings flush and a pending scene load. Systems run in the order of
 /// <see cref="EngineSystems"/>, the one place they are registered.
 /// </remarks>
-public sealed class World
+public sealed class World : IDisposable
 {
     private readonly List<WorldSystem> _systems = new();
     private readonly List<EngineObject> _pendingDestroy = new();
@@ -261,6 +261,12 @@ public sealed class World
 
     /// <summary>Everything is flushed before the application exits.</summary>
     public void Shutdown() => Services.Settings.Flush();
+
+    /// <summary>Frees what the systems hold outside managed memory (the physics engine's buffers); the world is unusable after.</summary>
+    public void Dispose()
+    {
+        for (var i = 0; i < _systems.Count; i++) (_systems[i] as IDisposable)?.Dispose();
+    }
 
     internal void UnloadScene()
     {

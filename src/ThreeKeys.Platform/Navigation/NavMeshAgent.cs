@@ -8,7 +8,7 @@ namespace ThreeKeys.Platform.Navigation;
 /// <see cref="angularSpeed"/>, and stops within <see cref="stoppingDistance"/> of the end. The object
 /// stands on the grid's floor plus <see cref="baseOffset"/>.
 /// </summary>
-public sealed class NavMeshAgent : Component
+public sealed class NavMeshAgent : Component, ISlotted
 {
     private const float SnapDistance = 50f;
 
@@ -24,7 +24,8 @@ public sealed class NavMeshAgent : Component
     public bool autoBraking = true;
     public bool isStopped;
 
-    internal int Slot = -1;
+    /// <summary>This agent's place in the navigation system's list while enabled, or -1.</summary>
+    int ISlotted.Slot { get; set; } = -1;
     private readonly List<Vector3> _corners = new();
     private NavGrid? _grid;
     private int _gridType = int.MinValue;
@@ -39,6 +40,7 @@ public sealed class NavMeshAgent : Component
     public Vector3 velocity { get; private set; }
     public bool hasPath => _hasPath;
     /// <summary>Paths are planned at once.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Part of the agent's API.")]
     public bool pathPending => false;
     public bool isOnNavMesh => Grid() is not null && isActiveAndEnabled;
     public bool pathComplete { get; private set; }

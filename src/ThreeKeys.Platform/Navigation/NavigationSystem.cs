@@ -12,7 +12,7 @@ public sealed class NavigationSystem : WorldSystem
     public const int AllAreas = -1;
 
     private readonly Dictionary<int, NavGrid> _grids = new();
-    private readonly List<NavMeshAgent> _agents = new();
+    private readonly SlotList<NavMeshAgent> _agents = new();
 
     /// <summary>The world's navigation.</summary>
     public static NavigationSystem For(World world) => world.System<NavigationSystem>();
@@ -46,22 +46,9 @@ public sealed class NavigationSystem : WorldSystem
         return true;
     }
 
-    internal void Add(NavMeshAgent agent)
-    {
-        if (agent.Slot >= 0) return;
-        agent.Slot = _agents.Count;
-        _agents.Add(agent);
-    }
+    internal void Add(NavMeshAgent agent) => _agents.Add(agent);
 
-    internal void Remove(NavMeshAgent agent)
-    {
-        if (agent.Slot < 0) return;
-        var last = _agents[^1];
-        _agents[agent.Slot] = last;
-        last.Slot = agent.Slot;
-        _agents.RemoveAt(_agents.Count - 1);
-        agent.Slot = -1;
-    }
+    internal void Remove(NavMeshAgent agent) => _agents.Remove(agent);
 
     protected internal override void Animate()
     {
@@ -69,9 +56,5 @@ public sealed class NavigationSystem : WorldSystem
         for (var i = 0; i < _agents.Count; i++) _agents[i].Tick(dt);
     }
 
-    protected internal override void SceneUnloaded()
-    {
-        foreach (var agent in _agents) agent.Slot = -1;
-        _agents.Clear();
-    }
+    protected internal override void SceneUnloaded() => _agents.Clear();
 }

@@ -87,7 +87,7 @@ public sealed class CharacterController : Collider
         }
 
         t.position = center - centerOffset;
-        physics.Teleport(this);
+        PhysicsWorld.Teleport(this);
         var dt = Time.deltaTime;
         velocity = dt > 0f ? (t.position - start) / dt : Vector3.Zero;
         isGrounded = (flags & CollisionFlags.Below) != 0;
@@ -159,9 +159,8 @@ public sealed class CharacterController : Collider
             // sweep grazing along a floor might slip into it.
             var horizontal = new Vector3(motion.X, 0f, motion.Z);
             var slid = center;
-            var blocked = false;
             if (motion.Y > 0f) slid = Slide(slid, new Vector3(0f, motion.Y, 0f), stepping: false, ref pieceFlags, ref travelled, out _);
-            slid = Slide(slid, horizontal, stepping: false, ref pieceFlags, ref travelled, out blocked);
+            slid = Slide(slid, horizontal, stepping: false, ref pieceFlags, ref travelled, out var blocked);
             if (motion.Y < 0f) slid = Slide(slid, new Vector3(0f, motion.Y, 0f), stepping: false, ref pieceFlags, ref travelled, out _);
 
             if (blocked && grounded && _owner.stepOffset > 0f && horizontal.LengthSquared() > 1e-10f)
@@ -189,12 +188,12 @@ public sealed class CharacterController : Collider
         {
             result = center;
             var rise = _owner.stepOffset;
-            if (Cast(center, new Vector3(0f, rise, 0f), out var hit, out var distance)) rise = MathF.Min(rise, distance);
+            if (Cast(center, new Vector3(0f, rise, 0f), out _, out var distance)) rise = MathF.Min(rise, distance);
             if (rise <= 1e-4f) return false;
             var raised = center + new Vector3(0f, rise, 0f);
             var across = Slide(raised, new Vector3(motion.X, 0f, motion.Z), stepping: true, ref flags, ref travelled, out _);
             var drop = rise + MathF.Max(0f, -motion.Y);
-            if (!Cast(across, new Vector3(0f, -drop, 0f), out hit, out distance) || hit.Normal.Y <= 0.05f) return false;
+            if (!Cast(across, new Vector3(0f, -drop, 0f), out var hit, out distance) || hit.Normal.Y <= 0.05f) return false;
             // Landing on an edge higher than a step may be would only be the next step's lift.
             var feet = center.Y - _half - _radius;
             if (hit.Point.Y > feet + _owner.stepOffset + 0.01f) return false;

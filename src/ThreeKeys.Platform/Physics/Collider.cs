@@ -8,7 +8,7 @@ namespace ThreeKeys.Platform.Physics;
 /// its object is active; a collider under a <see cref="Rigidbody"/> moves with that body, any other
 /// collider is static and follows its transform when game code moves it. Its layer is the object's.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ISlotted
 {
     [SerializeField] private bool _isTrigger;
 
@@ -17,7 +17,8 @@ public abstract class Collider : Component
     internal Jitter2.Dynamics.RigidBody? OwnBody;
     /// <summary>Registration order; queries return colliders in this order.</summary>
     internal int Order;
-    internal int MoverSlot = -1;
+    /// <summary>This collider's place in the physics world's list of moving colliders, or -1.</summary>
+    int ISlotted.Slot { get; set; } = -1;
     internal Matrix4x4 SyncedMatrix;
     /// <summary>While the component is switched off: its shape, and its own body emptied, kept for switching on again.</summary>
     internal ColliderShape? ParkedShape;
@@ -59,7 +60,7 @@ public abstract class Collider : Component
     /// <summary>A value of the shape changed; the physics world picks it up at once.</summary>
     protected void GeometryChanged()
     {
-        if (Shape is not null) Physics.RefreshGeometry(this);
+        if (Shape is not null) PhysicsWorld.RefreshGeometry(this);
     }
 
     protected internal override void OnEnable() => Physics.Register(this);

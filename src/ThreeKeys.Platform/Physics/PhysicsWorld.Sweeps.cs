@@ -89,7 +89,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Puts a controller's body where its transform now is, between physics steps.</summary>
-    internal void Teleport(CharacterController c)
+    internal static void Teleport(CharacterController c)
     {
         if (c.OwnBody is not { } body) return;
         var t = c.transform;

@@ -60,7 +60,7 @@ public sealed partial class PhysicsWorld
         t.MoveWatches++;
     }
 
-    private void Unwatch(Transform t)
+    private static void Unwatch(Transform t)
     {
         if (--t.MoveWatches == 0) t.MoveWatcher = null;
     }

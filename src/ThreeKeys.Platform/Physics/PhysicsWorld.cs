@@ -14,7 +14,7 @@ namespace ThreeKeys.Platform.Physics;
 /// only when at least one of the two moves under physics, that is belongs to a rigidbody (kinematic or
 /// dynamic) or is a character controller. Two plain static colliders never report.
 /// </summary>
-public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher
+public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposable
 {
     /// <summary>Every layer but "Ignore Raycast".</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
@@ -24,8 +24,8 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher
     private readonly JitterWorld _world;
     /// <summary>Character controllers: their own bodies move by velocity and are brought up to date every step.</summary>
     private readonly List<Collider> _controllers = new();
-    private readonly List<Collider> _movers = new();
-    private readonly List<Rigidbody> _bodies = new();
+    private readonly SlotList<Collider> _movers = new();
+    private readonly SlotList<Rigidbody> _bodies = new();
     private readonly ContactTracker _triggers = new();
     private readonly ContactTracker _collisions = new();
     private readonly Action<ColliderPair, ContactKind> _notifyTrigger;
@@ -136,7 +136,7 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher
         c.ParkedBody = null;
     }
 
-    internal void RefreshGeometry(Collider c)
+    internal static void RefreshGeometry(Collider c)
     {
         if (c.Shape is not { } shape) return;
         c.ApplyGeometry(shape, c.transform.lossyScale);
@@ -155,7 +155,6 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher
         rb.Body = body;
         rb.WrittenPosition = rb.transform.position;
         rb.WrittenRotation = rb.transform.rotation;
-        rb.Slot = _bodies.Count;
         _bodies.Add(rb);
         ApplySettings(rb);
         if (!rb.isKinematic)
@@ -178,11 +177,7 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher
     {
         if (rb.Body is not { } body) return;
         rb.RememberVelocities();
-        var last = _bodies[^1];
-        _bodies[rb.Slot] = last;
-        last.Slot = rb.Slot;
-        _bodies.RemoveAt(_bodies.Count - 1);
-        rb.Slot = -1;
+        _bodies.Remove(rb);
 
         var shapes = body.Shapes;
         var orphans = new List<Collider>(shapes.Count);
@@ -245,21 +240,9 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher
         else body.SetMassInertia(rb.mass);
     }
 
-    private void AddMover(Collider c)
-    {
-        c.MoverSlot = _movers.Count;
-        _movers.Add(c);
-    }
+    private void AddMover(Collider c) => _movers.Add(c);
 
-    private void RemoveMover(Collider c)
-    {
-        if (c.MoverSlot < 0) return;
-        var last = _movers[^1];
-        _movers[c.MoverSlot] = last;
-        last.MoverSlot = c.MoverSlot;
-        _movers.RemoveAt(_movers.Count - 1);
-        c.MoverSlot = -1;
-    }
+    private void RemoveMover(Collider c) => _movers.Remove(c);
 
     // ---- the step ----
 
@@ -281,6 +264,9 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher
         _triggers.Clear();
         _collisions.Clear();
     }
+
+    /// <summary>Releases the physics engine's unmanaged buffers; safe to call twice.</summary>
+    public void Dispose() => _world.Dispose();
 
     private static void NotifyTrigger(ColliderPair pair, ContactKind kind)
     {

@@ -10,7 +10,7 @@ namespace ThreeKeys.Platform.Physics;
 /// the object and on children without a rigidbody of their own move with it. Game code may move the
 /// transform of either kind; the body follows at the next physics step.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, ISlotted
 {
     [SerializeField] private float _mass = 1f;
     [SerializeField] private float _drag;
@@ -20,7 +20,8 @@ public sealed class Rigidbody : Component
     [SerializeField] private RigidbodyConstraints _constraints;
 
     internal RigidBody? Body;
-    internal int Slot = -1;
+    /// <summary>This body's place in the physics world's list while registered, or -1.</summary>
+    int ISlotted.Slot { get; set; } = -1;
     internal Vector3 WrittenPosition;
     internal Quaternion WrittenRotation;
     internal Vector3? PendingPosition;

@@ -99,7 +99,7 @@ public sealed class ParticleSystem : Component
 
     private void Spawn()
     {
-        var local = Vector3.Zero;
+        Vector3 local;
         var direction = Vector3.UnitZ;
         switch (shape)
         {

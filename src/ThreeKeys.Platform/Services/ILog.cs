@@ -10,9 +10,11 @@ public interface ILog
 public sealed class ConsoleLog : ILog
 {
     public bool Quiet { get; set; }
+#pragma warning disable RS0030 // the log service itself writes to the terminal
     public void Info(string line) { if (!Quiet) Console.Error.WriteLine(line); }
     public void Warning(string line) { if (!Quiet) Console.Error.WriteLine("warning: " + line); }
     public void Error(string line) => Console.Error.WriteLine("error: " + line);
+#pragma warning restore RS0030
 }
 
 /// <summary>Keeps every line so tests can read them.</summary>

@@ -26,7 +26,9 @@ public sealed class SeededRandom : IRandom
     private readonly System.Random _random;
 
     public SeededRandom(int seed) { _random = new System.Random(seed); }
+#pragma warning disable RS0030 // the game's unseeded randomness comes from here only
     public SeededRandom() { _random = new System.Random(); }
+#pragma warning restore RS0030
 
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);

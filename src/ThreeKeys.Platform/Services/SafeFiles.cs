@@ -40,7 +40,9 @@ public static class SafeFiles
                 case MoveResult.SourceGone: return null;
             }
         }
+#pragma warning disable RS0030 // a readable stamp in a file name, not game time
         var unique = $"{path}{marker}{DateTime.UtcNow:yyyyMMddHHmmss}-{Guid.NewGuid():N}";
+#pragma warning restore RS0030
         return TryMove(path, unique) == MoveResult.Moved ? unique : null;
     }
 

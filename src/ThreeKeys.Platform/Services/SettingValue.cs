@@ -33,4 +33,6 @@ public readonly struct SettingValue : IEquatable<SettingValue>
 
     public override bool Equals(object? obj) => obj is SettingValue other && Equals(other);
     public override int GetHashCode() => HashCode.Combine(Kind, Int, BitConverter.SingleToInt32Bits(Float), Text);
+    public static bool operator ==(SettingValue left, SettingValue right) => left.Equals(right);
+    public static bool operator !=(SettingValue left, SettingValue right) => !left.Equals(right);
 }

@@ -1,5 +1,7 @@
 namespace ThreeKeys.Desktop.Tests.Program;
 
+// Both classes swap the process-wide Console.Error, so they must not run side by side.
+[Collection("Console")]
 public sealed class WebPageOptionTests
 {
     [Fact]

@@ -1,6 +1,6 @@
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Level;
-using ThreeKeys.Game.Tests.Level;
+using ThreeKeys.Game.LevelFlow;
+using ThreeKeys.Game.Tests.LevelFlow;
 using ThreeKeys.Game.Tests.Support;
 
 namespace ThreeKeys.Game.Tests.Ads;

@@ -2,8 +2,8 @@ using ThreeKeys.Game.Ads;
 using ThreeKeys.Game.Characters;
 using ThreeKeys.Game.Content.Ads;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Level;
-using ThreeKeys.Game.Tests.Level;
+using ThreeKeys.Game.LevelFlow;
+using ThreeKeys.Game.Tests.LevelFlow;
 using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform.UI;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Enemies;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Game.Tests.Player;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;

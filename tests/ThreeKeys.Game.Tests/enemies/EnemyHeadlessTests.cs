@@ -2,7 +2,7 @@ using System.Numerics;
 using ThreeKeys.Game.Bot;
 using ThreeKeys.Game.Content.Mazes;
 using ThreeKeys.Game.Enemies;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Tests.Enemies;

@@ -1,7 +1,7 @@
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Player;
-using ThreeKeys.Game.Tests.Level;
+using ThreeKeys.Game.Tests.LevelFlow;
 using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform;
 

@@ -1,8 +1,8 @@
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Player;
-using ThreeKeys.Game.Tests.Level;
+using ThreeKeys.Game.Tests.LevelFlow;
 using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Hosting;
@@ -64,7 +64,7 @@ public sealed class PlayerScreensTests
 
         Assert.Equal(title, ChildPath.Find(f.Results.transform, ResultsLayout.Title)!.GetComponent<Text>()!.text);
         Assert.False(f.Content(ResultsLayout.ComingSoon).activeInHierarchy);
-        var row = new[] { "Menu", "Restart", "NextLevel" }.Select(name => UiProbe.Centre(f.World, UiProbe.Shown(f.World, f.Results.transform, name))!.Value).ToArray();
+        var row = new[] { "Menu", "Restart", "NextLevel" }.Select(name => UiProbe.Centre(f.World, UiProbe.Shown(f.Results.transform, name))!.Value).ToArray();
         Assert.All(row, centre => Assert.Equal(row[0].Y, centre.Y, 0.5f));
         Assert.Equal(row[1].X - row[0].X, row[2].X - row[1].X, 0.5f);
         Assert.Empty(UiProbe.Unreachable(f.World));
@@ -159,7 +159,7 @@ public sealed class PlayerScreensTests
         hub.GamePauseScript.OyunuDurdur(0);
         var page = hub.Menu.uiObjeler[MenuLayout.InGame].transform.GetChild(HudLayout.PausePage);
         Assert.True(UiSystem.For(game.World).Raycast(hintAt)!.transform.IsChildOf(page));
-        var restart = UiProbe.Shown(game.World, page, "Restart");
+        var restart = UiProbe.Shown(page, "Restart");
         Assert.Same(MenuIcons.Restart, restart.transform.GetChild(0).GetComponent<Image>()!.sprite);
         Assert.NotSame(MenuIcons.Back, MenuIcons.Restart);
 

@@ -57,7 +57,7 @@ internal static class UiProbe
     }
 
     /// <summary>Taps the shown control of this name under a root (the first found).</summary>
-    public static void Tap(World world, Transform root, string name) => Tap(world, Shown(world, root, name));
+    public static void Tap(World world, Transform root, string name) => Tap(world, Shown(root, name));
 
     /// <summary>The object of this name under a root, shown or not.</summary>
     public static GameObject Named(Transform root, string name)
@@ -68,7 +68,7 @@ internal static class UiProbe
     }
 
     /// <summary>The shown control of this name under a root.</summary>
-    public static GameObject Shown(World world, Transform root, string name)
+    public static GameObject Shown(Transform root, string name)
     {
         foreach (var t in root.GetComponentsInChildren<Transform>(includeInactive: true))
             if (t.name == name && IsControl(t.gameObject) && t.gameObject.activeInHierarchy) return t.gameObject;

@@ -1,9 +1,9 @@
 using ThreeKeys.Game.Characters;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Missions;
 using ThreeKeys.Game.Skill;
-using ThreeKeys.Game.Tests.Level;
+using ThreeKeys.Game.Tests.LevelFlow;
 using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
-using ThreeKeys.Game.Content.Player;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Player;
 using ThreeKeys.Platform;

@@ -164,6 +164,6 @@ public class AfkRewardTests
         using var game = Game(7, DateTime.MaxValue.AddSeconds(-1), DateTime.MaxValue.AddSeconds(-1));
         game.Host.RunFor(1.2f);
         Assert.Equal(7, Afk(game).geciciCoin);
-        Assert.Equal(DateTime.MaxValue, Afk(game).AddDuration(Afk(game).nextCoinTime, 60));
+        Assert.Equal(DateTime.MaxValue, AfkReward.AddDuration(Afk(game).nextCoinTime, 60));
     }
 }

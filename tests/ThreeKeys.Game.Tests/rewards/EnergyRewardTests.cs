@@ -86,6 +86,15 @@ public class EnergyRewardTests
     }
 
     [Fact]
+    public void A_damaged_last_time_at_the_end_of_the_calendar_credits_the_point_due_and_does_not_throw()
+    {
+        using var game = Game(energy: 3, next: Now.AddMinutes(-1), last: DateTime.MaxValue.AddSeconds(-1));
+        game.Host.RunFor(1.2f);
+        Assert.Equal(4, game.Hub.simdikiEnerji);
+        Assert.Equal(DateTime.MaxValue, Energy(game).nextEnergyTime);
+    }
+
+    [Fact]
     public void The_countdown_shows_minutes_with_two_digits_and_seconds_with_at_least_one()
     {
         using var game = Game(energy: 50);

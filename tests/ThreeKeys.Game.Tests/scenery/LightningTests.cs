@@ -65,17 +65,10 @@ public class LightningTests
     {
         using var game = MenuGame.Start();
         game.Hub.SecilenHavaDurumu.HavaDurumuButton(5);
-        Settings.yildirimSesAcikKapali = 0;
-        try
-        {
-            var seen = WatchStrike(game, 1, SecilenHavaDurumu.NightLightning, 1);
-            Assert.True(seen.Flash > 0f);
-            Assert.False(seen.Heard);
-        }
-        finally
-        {
-            Settings.yildirimSesAcikKapali = 1;
-        }
+        game.Hub.Settings.yildirimSesAcikKapali = 0;
+        var seen = WatchStrike(game, 1, SecilenHavaDurumu.NightLightning, 1);
+        Assert.True(seen.Flash > 0f);
+        Assert.False(seen.Heard);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class GuideArrowTests
         hub.navmeshOkKayit = 1;
         hub.so.skillAdet[SkillLayout.Hint] = 1;
         hub.so.skillDegerler[SkillLayout.Hint] = 120f;
-        var key = hub.mazesGrp!.transform.GetChild(MazeLayout.Keys).GetChild(0);
+        var key = hub.mazesGrp!.transform.GetChild(MazeIndices.Keys).GetChild(0);
 
         hub.Skills.Skiller(SkillLayout.Hint);
         var guide = play.World.FindWithTag(Skill.Skills.GuideTag)!;
@@ -38,7 +38,7 @@ public class GuideArrowTests
         hub.navmeshRenkAktif = true;
         play.Step();
         Assert.Equal(hub.navmeshOkRenk[1].color, ArrowColour(guide));
-        var door = hub.mazesGrp.transform.GetChild(MazeLayout.Doors).GetChild(1);
+        var door = hub.mazesGrp.transform.GetChild(MazeIndices.Doors).GetChild(1);
         Assert.True(FlatDistance(door.position, guide.GetComponent<NavMeshAgent>()!.destination) < 0.01f);
 
         hub.Skills.SkillKapat();

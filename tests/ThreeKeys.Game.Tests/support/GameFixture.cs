@@ -69,6 +69,7 @@ internal sealed class GameFixture : IDisposable
     /// <summary>Ends the game; a child path the game's code addressed and the scene does not hold fails the test.</summary>
     public void Dispose()
     {
+        World.Dispose();
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
         var misses = Log.Lines.Where(line => line.StartsWith(ChildPath.MissLine, StringComparison.Ordinal)).Distinct().ToList();
         if (misses.Count > 0) throw new InvalidOperationException(string.Join(Environment.NewLine, misses));

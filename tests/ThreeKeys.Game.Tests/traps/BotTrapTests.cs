@@ -26,12 +26,12 @@ public sealed class BotTrapTests
             var name = traps.GetChild(i).name;
             built.Add(name);
             // Spikes and platforms may be back where they began; the moving hazards never rest.
-            var family = ThreeKeys.Game.Levels.TrapCatalog.Get(name).Family;
-            if (family is ThreeKeys.Game.Levels.TrapFamily.Spikes or ThreeKeys.Game.Levels.TrapFamily.Platforms) continue;
+            var family = ThreeKeys.Game.MazeFiles.TrapCatalog.Get(name).Family;
+            if (family is ThreeKeys.Game.MazeFiles.TrapFamily.Spikes or ThreeKeys.Game.MazeFiles.TrapFamily.Platforms) continue;
             foreach (var part in traps.GetChild(i).gameObject.GetComponentsInChildren<ThreeKeys.Platform.Physics.BoxCollider>())
                 movers.Add((name, part, Centre(part)));
         }
-        var placed = ThreeKeys.Game.Levels.LevelLibrary.Load(20).Traps.Select(t => t.Class.Name)
+        var placed = ThreeKeys.Game.MazeFiles.LevelLibrary.Load(20).Traps.Select(t => t.Class.Name)
             .Where(ThreeKeys.Game.Content.Traps.TrapFamilies.Registry.Builds);
         Assert.Equal(placed.Distinct().Order(), built.Distinct().Order());
         Assert.Equal(["AsiliBalta", "AtesDemirHareket", "AtesHareketTuzak", "AtesTuzak", "MakaraTuzak", "Tuzak8"],

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
-using ThreeKeys.Game.Content.Player;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Game.Content.Traps;
 using ThreeKeys.Game.Enemies;
 using ThreeKeys.Game.Traps.Fire;

@@ -100,7 +100,7 @@ public sealed class SpikeTrapTests
     private static IEnumerable<GameObject> Copies(TrapBench bench, GameObject template)
     {
         foreach (var root in bench.World.Roots)
-            if (!ReferenceEquals(root.gameObject, bench.Root) && root.gameObject.GetComponent<Game.Level.YokEt>() is not null
+            if (!ReferenceEquals(root.gameObject, bench.Root) && root.gameObject.GetComponent<Game.LevelFlow.YokEt>() is not null
                 && root.gameObject.name.StartsWith(template.name, StringComparison.Ordinal))
                 yield return root.gameObject;
     }
@@ -303,5 +303,5 @@ public sealed class SpikeTrapTests
         throw new Xunit.Sdk.XunitException($"not within {most} frames");
     }
 
-    private static int Sounds(TrapBench bench) => bench.World.FindObjectsOfType<Game.Level.YokEt>().Length;
+    private static int Sounds(TrapBench bench) => bench.World.FindObjectsOfType<Game.LevelFlow.YokEt>().Length;
 }

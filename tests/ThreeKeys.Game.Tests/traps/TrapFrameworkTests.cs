@@ -1,6 +1,6 @@
 using ThreeKeys.Game.Content.Traps;
-using ThreeKeys.Game.Levels;
-using ThreeKeys.Game.Tests.Levels;
+using ThreeKeys.Game.MazeFiles;
+using ThreeKeys.Game.Tests.MazeFiles;
 using ThreeKeys.Game.Traps;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Hosting;

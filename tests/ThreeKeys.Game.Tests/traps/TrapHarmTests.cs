@@ -1,7 +1,7 @@
 using System.Numerics;
 using ThreeKeys.Game.Bot;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform.Physics;
 

@@ -12,6 +12,8 @@ public class AnimationEventTests
         public readonly List<string> Calls = new();
 
         public void HasarVer() => Calls.Add("HasarVer");
+        // Private on purpose: events reach private methods too, by name.
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("CodeQuality", "IDE0051", Justification = "Called by an animation event.")]
         private void AnimasyonBitti() => Calls.Add("AnimasyonBitti");
         public void KarakterAnimasyon(int aniSayi) => Calls.Add($"KarakterAnimasyon {aniSayi}");
         public void Sarsinti(float guc) => Calls.Add($"Sarsinti {guc}");

@@ -8,7 +8,7 @@ internal static class TestWorld
 }
 
 /// <summary>Writes each hook it receives into a shared journal.</summary>
-internal class Recorder : Component
+internal sealed class Recorder : Component
 {
     public List<string> Journal = new();
     public string Label = "r";

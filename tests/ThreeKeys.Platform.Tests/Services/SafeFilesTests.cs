@@ -11,7 +11,7 @@ public sealed class SafeFilesTests : IDisposable
 
     public enum Occupant { Nothing, File, LinkToFile, LinkToNowhere }
 
-    private void Plant(string path, Occupant occupant, string target)
+    private static void Plant(string path, Occupant occupant, string target)
     {
         switch (occupant)
         {

@@ -4,7 +4,7 @@ using ThreeKeys.Game.Characters;
 using ThreeKeys.Game.Content.Menus;
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
 

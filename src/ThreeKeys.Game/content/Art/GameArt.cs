@@ -1,14 +1,16 @@
+using ThreeKeys.Platform.Rendering;
+
 namespace ThreeKeys.Game.Content.Art;
 
 /// <summary>
-/// All the art the game makes for itself: painted once per run and then shared. Nothing here changes
+/// All the art the game makes for itself, by name: made once per run and then shared. Nothing here changes
 /// after it is made; scenes that want their own copy of a material or mesh copy it.
 /// </summary>
 public sealed class GameArt
 {
     private static readonly Lazy<GameArt> Cache = new(Create, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private GameArt(ArtTextures textures, ArtMeshes meshes)
+    private GameArt(Registry<Texture2D> textures, Registry<Mesh> meshes)
     {
         Textures = textures;
         Meshes = meshes;
@@ -17,8 +19,16 @@ public sealed class GameArt
     /// <summary>The run's art, made on first use.</summary>
     public static GameArt Shared => Cache.Value;
 
-    public ArtTextures Textures { get; }
-    public ArtMeshes Meshes { get; }
+    public Registry<Texture2D> Textures { get; }
+    public Registry<Mesh> Meshes { get; }
 
-    public static GameArt Create() => new(ArtTextures.Paint(), ArtMeshes.Build());
+    /// <summary>Everything is made at once, several at a time: the scene uses every entry.</summary>
+    public static GameArt Create()
+    {
+        var textures = ArtTextures.Create();
+        textures.MakeAll();
+        var meshes = ArtMeshes.Create();
+        meshes.MakeAll();
+        return new GameArt(textures, meshes);
+    }
 }

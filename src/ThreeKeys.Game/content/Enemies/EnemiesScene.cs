@@ -1,9 +1,9 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
-using ThreeKeys.Game.Content.Player;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Game.Content.Sounds;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Game.Enemies;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;
@@ -179,11 +179,12 @@ public static class EnemiesScene
     {
         var world = enemy.World;
         var holder = world.CreateObject("Footsteps", enemy);
-        var clips = SoundBank.Sounds.Enemies;
+        var clips = SoundBank.Sounds;
+        string[] steps = wizard ? ["wizard-step-a", "wizard-step-b"] : ["zombie-step-a", "zombie-step-b"];
         for (var i = 0; i < 2; i++)
         {
             var source = world.CreateObject(i == 0 ? "StepA" : "StepB", holder.transform).AddComponent<AudioSource>();
-            source.clip = clips[(wizard ? 2 : 0) + i];
+            source.clip = clips[steps[i]];
             source.playOnAwake = false;
             source.volume = wizard ? 0.5f : 0.65f;
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Sounds;
 using ThreeKeys.Game.Enemies;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Navigation;
@@ -37,13 +37,13 @@ internal static class EnemyTemplates
     public static EnemyTemplateSet Build(Transform templates, int enemyLayer, int wallLayer)
     {
         var clips = SoundBank.Sounds;
-        var flightSound = Sound(templates, "FireballFlight", clips.Traps[3], loop: true, volume: 0.55f);
-        var swipeSound = Sound(templates, "SwipeSound", clips.Enemies[4], loop: false, volume: 0.7f);
+        var flightSound = Sound(templates, "FireballFlight", clips["magic-shot"], loop: true, volume: 0.55f);
+        var swipeSound = Sound(templates, "SwipeSound", clips["zombie-swipe"], loop: false, volume: 0.7f);
         return new EnemyTemplateSet(
             Straight(templates, "ZombiVurus", HitTag, 1.3f, HitLifetime, enemyLayer, wallLayer, swipeSound, ClawMarks),
             Straight(templates, "AtesTopu", ShotTag, 0.7f, FireballLifetime, enemyLayer, wallLayer, flightSound, flier => Fireball(flier, FireColour, 0.55f)),
-            Homing(templates, enemyLayer, clips.Traps[3]),
-            Burst(templates, clips.Enemies[5]));
+            Homing(templates, enemyLayer, clips["magic-shot"]),
+            Burst(templates, clips["enemy-burst"]));
     }
 
     private static GameObject Straight(Transform templates, string name, string tag, float radius, float lifetime, int layer, int wallLayer,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
-using static ThreeKeys.Game.Content.Player.CharacterSkin;
+using static ThreeKeys.Game.Content.Character.CharacterSkin;
 
 namespace ThreeKeys.Game.Content.Enemies;
 

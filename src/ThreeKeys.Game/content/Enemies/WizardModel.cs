@@ -2,7 +2,7 @@ using System.Numerics;
 using ThreeKeys.Game.Content.Art;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
-using static ThreeKeys.Game.Content.Player.CharacterSkin;
+using static ThreeKeys.Game.Content.Character.CharacterSkin;
 
 namespace ThreeKeys.Game.Content.Enemies;
 

@@ -30,10 +30,10 @@ internal static class KeysAndDoors
             var shape = key.World.CreateObject("Shape", model.transform);
             shape.transform.localPosition = KeyMiddle;
             shape.transform.localRotation = Rotations.Euler(0f, 0f, -90f);
-            var material = new Material($"Key{k + 1}") { mainTexture = art.Textures.KeyMetal, color = colour };
+            var material = new Material($"Key{k + 1}") { mainTexture = art.Textures["KeyMetal"], color = colour };
             material.SetColor(Material.EmissionColor, colour * 0.55f);
             var renderer = shape.AddComponent<MeshRenderer>();
-            renderer.mesh = art.Meshes.Key;
+            renderer.mesh = art.Meshes[ArtMeshes.Key];
             renderer.sharedMaterial = material;
             Glow(model.transform, colour);
             var trigger = key.AddComponent<SphereCollider>();
@@ -47,24 +47,24 @@ internal static class KeysAndDoors
         for (var d = 0; d < 4; d++)
         {
             var door = group.GetChild(d);
-            var look = d == 0 ? art.Meshes.StartDoor : art.Meshes.ExitDoor;
+            var look = d == 0 ? DoorMeshes.StartRoom : DoorMeshes.Exit;
             var material = d == 0 ? materials.StartDoor : materials.Door;
-            door.localPosition = (d == 0 ? tables.StartDoorPositions[level] : tables.DoorPositions[d - 1][level]) with { Y = Levels.LevelGeometry.FloorTop };
+            door.localPosition = (d == 0 ? tables.StartDoorPositions[level] : tables.DoorPositions[d - 1][level]) with { Y = MazeFiles.LevelGeometry.FloorTop };
             door.localRotation = d == 0 ? tables.StartDoorRotations[level] : tables.DoorRotations[d - 1][level];
             var frame = door.GetChild(0).gameObject;
             frame.layer = layer;
-            Show(frame, look.Frame, material);
+            Show(frame, art.Meshes[look.FrameMesh], material);
 
             var leaf = door.GetChild(1).gameObject;
             leaf.layer = layer;
             leaf.transform.localPosition = look.Hinge;
-            Show(leaf, look.Leaf, material);
+            Show(leaf, art.Meshes[look.LeafMesh], material);
             if (d > 0) LockPlate(leaf, look.OpeningSize, ItemColours.Keys[d - 1]);
             var blocker = leaf.AddComponent<BoxCollider>();
             blocker.center = new Vector3(look.OpeningSize.X * 0.5f, look.OpeningSize.Y * 0.5f, 0f);
             blocker.size = look.OpeningSize;
 
-            var passage = door.GetChild(Mazes.MazeLayout.DoorPassage).gameObject;
+            var passage = door.GetChild(Mazes.MazeIndices.DoorPassage).gameObject;
             var volume = passage.AddComponent<BoxCollider>();
             volume.center = new Vector3(0f, 3f, 0f);
             volume.size = new Vector3(DoorOpening, 6f, 4f);

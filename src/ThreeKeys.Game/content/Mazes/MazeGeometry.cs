@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using ThreeKeys.Game.Content.Art;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
 using ThreeKeys.Platform.Rendering;

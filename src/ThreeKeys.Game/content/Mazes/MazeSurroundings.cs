@@ -1,5 +1,5 @@
 using System.Numerics;
-using ThreeKeys.Game.Levels;
+using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
 

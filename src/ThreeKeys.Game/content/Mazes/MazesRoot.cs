@@ -24,17 +24,17 @@ internal static class MazesRoot
         MazeSurroundings.Build(world, MazeLayer);
 
         var root = world.CreateObject("Mazes");
-        root.tag = MazeLayout.RootTag;
+        root.tag = MazeIndices.RootTag;
 
         var mazes = world.CreateObject("MazeContainer", root.transform);
         var traps = new TrapsBuilder(TrapFamilies.Registry, world.Services.Log);
-        hub.tuzakKokleri = new GameObject[MazeLayout.LevelCount];
-        for (var level = 0; level < MazeLayout.LevelCount; level++)
+        hub.tuzakKokleri = new GameObject[MazeIndices.LevelCount];
+        for (var level = 0; level < MazeIndices.LevelCount; level++)
         {
             var maze = world.CreateObject($"Maze{level:00}", mazes.transform);
             maze.SetActive(false);
             var data = tables.Levels[level];
-            MazeGeometry.Build(maze, data, materials, art.Meshes.Coin, MazeLayer);
+            MazeGeometry.Build(maze, data, materials, art.Meshes[ArtMeshes.Coin], MazeLayer);
             hub.tuzakKokleri[level] = traps.Build(maze, data);
             MazeNavigation.Register(world, level, MazeNavigation.Build(data, maze.transform.position));
             hub.agentTypeId[level] = level;
@@ -44,7 +44,7 @@ internal static class MazesRoot
 
         var keys = world.CreateObject("Keys", root.transform);
         for (var k = 0; k < 3; k++)
-            world.CreateObject($"Key{k + 1}", keys.transform).tag = MazeLayout.KeyTags[k];
+            world.CreateObject($"Key{k + 1}", keys.transform).tag = MazeIndices.KeyTags[k];
         KeysAndDoors.BuildKeys(keys.transform, art, tables, 0);
 
         var doors = world.CreateObject("Doors", root.transform);
@@ -53,13 +53,13 @@ internal static class MazesRoot
             var door = world.CreateObject(d == 0 ? "StartDoor" : $"ExitDoor{d}", doors.transform);
             world.CreateObject("Frame", door.transform);
             world.CreateObject("Leaf", door.transform);
-            world.CreateObject("Passage", door.transform).tag = MazeLayout.DoorTags[d];
+            world.CreateObject("Passage", door.transform).tag = MazeIndices.DoorTags[d];
         }
         KeysAndDoors.BuildDoors(doors.transform, art, materials, tables, 0, MazeLayer);
 
         world.CreateObject("Spare", root.transform);
         var extras = world.CreateObject("Extras", root.transform);
-        for (var level = 0; level < MazeLayout.LevelCount; level++)
+        for (var level = 0; level < MazeIndices.LevelCount; level++)
             world.CreateObject($"Extras{level:00}", extras.transform).SetActive(false);
 
         hub.mazesGrp = root;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Menus.Icons;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Content.Menus;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Rewards;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;

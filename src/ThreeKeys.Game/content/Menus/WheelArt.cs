@@ -1,6 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Menus.Icons;
-using ThreeKeys.Game.Content.Skills;
+using ThreeKeys.Game.Content.SkillPieces;
 using ThreeKeys.Game.Missions;
 using ThreeKeys.Game.Skill;
 using ThreeKeys.Platform;

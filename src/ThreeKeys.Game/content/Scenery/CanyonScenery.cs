@@ -19,7 +19,7 @@ internal static class CanyonScenery
     private static readonly Color DarkDirt = new(0.62f, 0.36f, 0.24f);
     private static readonly Color Brush = new(0.5f, 0.48f, 0.26f);
 
-    public static GameObject Build(World world, ArtTextures textures, Material paint)
+    public static GameObject Build(World world, Registry<Texture2D> textures, Material paint)
     {
         var root = world.CreateObject("Canyon");
         var t = root.transform;
@@ -28,7 +28,7 @@ internal static class CanyonScenery
         var floor = new SceneryMesh();
         floor.Sheet(new Vector2(-1400f, -1400f), new Vector2(1900f, 1900f), 100, Height,
             (x, _, z) => Color.Lerp(Dirt, DarkDirt, Mathf.Clamp01(0.5f + 0.6f * Noise(x, z, 70f, 41))), GroundTile);
-        Piece(t, "Floor", floor, Paint("CanyonFloor", textures.OpenGround));
+        Piece(t, "Floor", floor, Paint("CanyonFloor", textures["OpenGround"]));
 
         var walls = new SceneryMesh();
         // A ring of cliffs, opened where the menu looks out between two walls.

@@ -14,7 +14,7 @@ internal static class DesertScenery
     private static readonly Color Sandstone = new(0.86f, 0.6f, 0.38f);
     private static readonly Color PaleStone = new(0.92f, 0.76f, 0.55f);
 
-    public static GameObject Build(World world, ArtTextures textures, Material paint)
+    public static GameObject Build(World world, Registry<Texture2D> textures, Material paint)
     {
         var root = world.CreateObject("Desert");
         var t = root.transform;
@@ -23,7 +23,7 @@ internal static class DesertScenery
         var dunes = new SceneryMesh();
         dunes.Sheet(new Vector2(-1400f, -1400f), new Vector2(1900f, 1900f), 120, Height,
             (x, y, z) => Color.Lerp(ShadedSand, Sand, Mathf.Clamp01(0.55f + (y - Ground) * 0.03f + 0.3f * Noise(x, z, 60f, 51))), GroundTile);
-        Piece(t, "Dunes", dunes, Paint("DesertSand", textures.OpenGround));
+        Piece(t, "Dunes", dunes, Paint("DesertSand", textures["OpenGround"]));
 
         var cacti = new SceneryMesh();
         foreach (var p in Ring(520f, 1000f, 110, 52).Concat(Box(new Vector2(-560f, -420f), new Vector2(-260f, -190f), 30, 53)))

@@ -21,7 +21,7 @@ internal static class IslandScenery
     private static readonly Color Turf = new(0.46f, 0.66f, 0.3f);
     private static readonly Color Stone = new(0.55f, 0.52f, 0.48f);
 
-    public static GameObject Build(World world, ArtTextures textures, Material sea, Material shallows, Material paint, Material fronds)
+    public static GameObject Build(World world, Registry<Texture2D> textures, Material sea, Material shallows, Material paint, Material fronds)
     {
         var root = world.CreateObject("Island");
         var t = root.transform;
@@ -37,7 +37,7 @@ internal static class IslandScenery
 
         var ground = new SceneryMesh();
         ground.Sheet(new Vector2(-1250f, -1250f), new Vector2(1750f, 1750f), 110, Height, Colour, GroundTile);
-        Piece(t, "Land", ground, Paint("IslandSand", textures.OpenGround));
+        Piece(t, "Land", ground, Paint("IslandSand", textures["OpenGround"]));
 
         var coastTrunks = new SceneryMesh();
         var coastFronds = new SceneryMesh();

@@ -12,16 +12,14 @@ namespace ThreeKeys.Game.Content.Scenery;
 /// </summary>
 internal static class SceneryMaterials
 {
-    private const int LeafTexture = 1;
-
-    public static void Build(Settings settings, ArtTextures textures)
+    public static void Build(Settings settings, Registry<Texture2D> textures)
     {
-        var foliage = new Material("Foliage") { mainTexture = textures.Meadow[LeafTexture], color = new Color(0.55f, 0.78f, 0.4f) };
+        var foliage = new Material("Foliage") { mainTexture = textures["MeadowLeaves"], color = new Color(0.55f, 0.78f, 0.4f) };
         settings.grafikMatOgeleri = [foliage];
 
-        var sea = new Material("Sea") { mainTexture = textures.WaterFloor, color = new Color(0.1f, 0.38f, 0.6f), renderQueue = Material.TransparentQueue };
+        var sea = new Material("Sea") { mainTexture = textures["FloorWater"], color = new Color(0.1f, 0.38f, 0.6f), renderQueue = Material.TransparentQueue };
         sea.mainTextureScale = new System.Numerics.Vector2(60f, 60f);
-        var shallows = new Material("SeaShallows") { mainTexture = textures.WaterFloor, color = new Color(0.45f, 0.8f, 0.85f), renderQueue = Material.TransparentQueue };
+        var shallows = new Material("SeaShallows") { mainTexture = textures["FloorWater"], color = new Color(0.45f, 0.8f, 0.85f), renderQueue = Material.TransparentQueue };
         shallows.mainTextureScale = new System.Numerics.Vector2(24f, 24f);
         settings.grafikSeaMat = [sea, shallows];
     }

@@ -39,10 +39,10 @@ public static class SceneryScene
         WeatherTable.Apply(weather);
         weather.PostProcessing = hub.Settings.postProcessing;
 
-        hub.mazeTextureler = art.Walls;
-        hub.mazeTopTextureler = art.WallTops;
-        hub.mazeDoorsTexture = art.Doors;
-        hub.cayirTextureler = art.Meadow;
+        hub.mazeTextureler = ArtTextures.ByLook(art, ArtTextures.Wall, ArtTextures.WallLooks);
+        hub.mazeTopTextureler = ArtTextures.ByLook(art, ArtTextures.WallTop, ArtTextures.WallLooks);
+        hub.mazeDoorsTexture = ArtTextures.ByLook(art, ArtTextures.Door, ArtTextures.DoorLooks);
+        hub.cayirTextureler = ArtTextures.All(art, ArtTextures.Meadow);
         hub.cayirGrassTreeMat = MeadowMaterials(art);
 
         var paint = LandscapeKit.Paint("SceneryPaint");
@@ -60,13 +60,13 @@ public static class SceneryScene
     }
 
     /// <summary>Grass 0 and 1 (blades, seen from both sides), the ground 2, the leaves 3.</summary>
-    private static Material[] MeadowMaterials(ArtTextures art)
+    private static Material[] MeadowMaterials(Registry<Texture2D> art)
     {
         var grassA = LandscapeKit.TwoSided(LandscapeKit.Paint("MeadowGrassA"));
         var grassB = LandscapeKit.TwoSided(LandscapeKit.Paint("MeadowGrassB"));
-        var ground = LandscapeKit.Paint("MeadowGround", art.Meadow[0]);
-        ground.SetTexture(SecilenHavaDurumu.OcclusionMap, art.Meadow[3]);
-        var leaves = LandscapeKit.Paint("MeadowLeaves", art.Meadow[1]);
+        var ground = LandscapeKit.Paint("MeadowGround", art["MeadowGround"]);
+        ground.SetTexture(SecilenHavaDurumu.OcclusionMap, art["MeadowGroundOcclusion"]);
+        var leaves = LandscapeKit.Paint("MeadowLeaves", art["MeadowLeaves"]);
         return new[] { grassA, grassB, ground, leaves };
     }
 

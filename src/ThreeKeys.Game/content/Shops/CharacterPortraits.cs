@@ -1,5 +1,5 @@
 using System.Numerics;
-using ThreeKeys.Game.Content.Player;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
 using ThreeKeys.Platform.UI;
@@ -41,7 +41,7 @@ internal static class CharacterPortraits
         for (var id = 0; id < sprites.Length; id++)
         {
             worn.Wear(id);
-            sprites[id] = Paint(root.transform, CharacterSkins.Shared[id], "portrait-" + id);
+            sprites[id] = Paint(root.transform, CharacterSkin.Shared[id], "portrait-" + id);
         }
         return sprites;
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ThreeKeys.Game.Content.Player;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;
 using ThreeKeys.Platform.Rendering;

@@ -1,4 +1,5 @@
 using ThreeKeys.Game.Characters;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Skill;
 using ThreeKeys.Platform;
@@ -34,7 +35,7 @@ public static class ShopsScene
         CharacterView.Build(view.transform, buy, use);
         hub.karakterGorunumTablo = view;
 
-        hub.CharacterSkin = CharacterSkins.Shared;
+        hub.CharacterSkin = CharacterSkin.Shared;
         hub.karakterIsim = CharacterRoster.Names();
         var (preview, renderers) = CharacterPreview.Build(hub.Menu.kameralar[1].transform, hub.CharacterSkin[0]);
         hub.Characters3D = preview;

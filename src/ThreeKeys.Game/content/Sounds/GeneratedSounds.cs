@@ -3,17 +3,26 @@ using ThreeKeys.Platform.Audio;
 
 namespace ThreeKeys.Game.Content.Sounds;
 
-/// <summary>The clips of every table of <see cref="SoundBank"/>, index for index: mono, 22050 Hz.</summary>
+/// <summary>
+/// The clips of <see cref="SoundBank"/>: every sound once, by name, and each table index for index. Mono, 22050 Hz.
+/// </summary>
 public sealed class GeneratedSounds
 {
-    private GeneratedSounds(AudioClip[] effects, AudioClip[] nature, AudioClip[] music, AudioClip[] traps, AudioClip[] enemies)
+    private GeneratedSounds(Registry<AudioClip> clips)
     {
-        Effects = effects;
-        Nature = nature;
-        Music = music;
-        Traps = traps;
-        Enemies = enemies;
+        Clips = clips;
+        Effects = Table(clips, SoundBank.Effects);
+        Nature = Table(clips, SoundBank.Nature);
+        Music = Table(clips, SoundBank.Music);
+        Traps = Table(clips, SoundBank.Traps);
+        Enemies = Table(clips, SoundBank.Enemies);
     }
+
+    /// <summary>Every sound by its name.</summary>
+    public Registry<AudioClip> Clips { get; }
+
+    /// <summary>The sound of this name; an unknown name fails, naming itself.</summary>
+    public AudioClip this[string name] => Clips[name];
 
     public IReadOnlyList<AudioClip> Effects { get; }
     public IReadOnlyList<AudioClip> Nature { get; }
@@ -24,20 +33,23 @@ public sealed class GeneratedSounds
     /// <summary>Generates every sound. The sounds are independent and seeded, so making them in parallel changes nothing.</summary>
     public static GeneratedSounds Generate()
     {
-        // the long renders first, so that none of them starts last
+        // the long renders first, so that none of them starts last; a sound in two tables is made once
         SoundDefinition[][] tables = [SoundBank.Music, SoundBank.Nature, SoundBank.Effects, SoundBank.Traps, SoundBank.Enemies];
-        var results = new AudioClip[tables.Length][];
-        var jobs = new List<(int Table, int Index)>();
-        for (var t = 0; t < tables.Length; t++)
-        {
-            results[t] = new AudioClip[tables[t].Length];
-            for (var i = 0; i < tables[t].Length; i++) jobs.Add((t, i));
-        }
-        Parallel.ForEach(jobs, job =>
-        {
-            var definition = tables[job.Table][job.Index];
-            results[job.Table][job.Index] = AudioClip.Create(definition.Name, definition.Generate(), 1, Pcm.SampleRate);
-        });
-        return new GeneratedSounds(results[2], results[1], results[0], results[3], results[4]);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var entries = new List<(string, Func<AudioClip>)>();
+        foreach (var table in tables)
+            foreach (var definition in table)
+                if (seen.Add(definition.Name))
+                    entries.Add((definition.Name, () => AudioClip.Create(definition.Name, definition.Generate(), 1, Pcm.SampleRate)));
+        var clips = new Registry<AudioClip>("sound", entries);
+        clips.MakeAll();
+        return new GeneratedSounds(clips);
+    }
+
+    private static AudioClip[] Table(Registry<AudioClip> clips, SoundDefinition[] definitions)
+    {
+        var table = new AudioClip[definitions.Length];
+        for (var i = 0; i < table.Length; i++) table[i] = clips[definitions[i].Name];
+        return table;
     }
 }

@@ -5,12 +5,15 @@ using ThreeKeys.Game.Content.Sounds.Nature;
 namespace ThreeKeys.Game.Content.Sounds;
 
 /// <summary>
-/// Every sound of the game, by the entry numbers the game plays them by: effect sources, nature and ambience
-/// sources, the landscape tunes, and the trap sounds held by the effect group. All are made by code; the
-/// first use generates the lot once for the run.
+/// Every sound of the game, by name, in the tables of the entry numbers the game plays them by: effect sources,
+/// nature and ambience sources, the landscape tunes, and the sounds the traps and enemies ask for by name.
+/// All are made by code; the first use generates the lot once for the run.
 /// </summary>
 public static class SoundBank
 {
+    /// <summary>The spikes' sound, both the effect group's source and the trap group's own.</summary>
+    private static readonly SoundDefinition SpikeTrap = new("spike-trap", TrapSounds.Spike);
+
     public static readonly SoundDefinition[] Effects =
     [
         new("step-grass-a", () => Footsteps.Grass(0)),       // 0
@@ -35,7 +38,7 @@ public static class SoundBank
         new("countdown", InterfaceSounds.Countdown),        // 19, the level clock's last ten seconds
         new("wheel-tick", InterfaceSounds.WheelTick),       // 20
         new("level-finished", RewardSounds.LevelFinished),  // 21
-        new("spike-trap", TrapSounds.Spike),                // 22, the trap group's own source
+        SpikeTrap,                                          // 22, the trap group's own source
     ];
 
     public static readonly SoundDefinition[] Nature =
@@ -63,7 +66,7 @@ public static class SoundBank
     /// <summary>Sounds for the sources inside the trap group (spikes, arrows, fire) and the wizard's shots.</summary>
     public static readonly SoundDefinition[] Traps =
     [
-        new("spike", TrapSounds.Spike),
+        SpikeTrap,
         new("arrow", TrapSounds.Arrow),
         new("fire", TrapSounds.Fire),
         new("magic-shot", TrapSounds.MagicShot),

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
-using ThreeKeys.Game.Content.Player;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Game.Enemies;
 using ThreeKeys.Game.Content.Sounds;
 using ThreeKeys.Game.Traps;
@@ -24,7 +24,7 @@ internal static class FireTraps
 {
     public const float LidOpenAngle = -75f;
     /// <summary>The roar of a jet's flame, among the trap sounds.</summary>
-    public const int FireSound = 2;
+    public const string FireSound = "fire";
 
     public static void Register(TrapRegistry registry)
     {
@@ -99,7 +99,7 @@ internal static class FireTraps
         var flame = Child(jet.transform, "Flame", new Vector3(0f, 0.5f, 0f));
         Flames(flame, new Vector3(0.25f, 0.05f, 0.25f), 9f, 0.6f, 110f);
         var roar = flame.AddComponent<AudioSource>();
-        roar.clip = SoundBank.Sounds.Traps[FireSound];
+        roar.clip = SoundBank.Sounds[FireSound];
         roar.loop = true;
         roar.playOnAwake = false;
         roar.spatialBlend = 1f;

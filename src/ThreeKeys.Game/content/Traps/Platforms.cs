@@ -1,5 +1,5 @@
 using System.Numerics;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Traps;
 using ThreeKeys.Game.Traps.Platforms;
 using ThreeKeys.Platform;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Sounds;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Traps;
 using ThreeKeys.Game.Traps.Spikes;
 using ThreeKeys.Platform;
@@ -173,7 +173,7 @@ internal static class SpikeTraps
         frame.transform.localScale = new Vector3(scale);
         var spikes = Child(frame.transform, name, Vector3.Zero);
         var sound = Child(spikes.transform, "Sound", Vector3.Zero).AddComponent<AudioSource>();
-        sound.clip = SoundBank.Sounds.Traps[SpikeSound];
+        sound.clip = SoundBank.Sounds[SpikeSound];
         sound.playOnAwake = false;
         sound.volume = SoundVolume;
         sound.spatialBlend = 1f;
@@ -181,7 +181,7 @@ internal static class SpikeTraps
         return spikes;
     }
 
-    private const int SpikeSound = 0;
+    private const string SpikeSound = "spike-trap";
 
     /// <summary>Puts a triggered spike down, harmless, as it waits for the player.</summary>
     private static void Down(GameObject spikes, float y, float z)
@@ -214,7 +214,7 @@ internal static class SpikeTraps
         holder.SetActive(false);
         var template = Child(holder.transform, "SpikeSound", Vector3.Zero);
         var source = template.AddComponent<AudioSource>();
-        source.clip = SoundBank.Sounds.Traps[SpikeSound];
+        source.clip = SoundBank.Sounds[SpikeSound];
         source.volume = SoundVolume;
         source.spatialBlend = 1f;
         template.AddComponent<YokEt>().saniye = 1f;

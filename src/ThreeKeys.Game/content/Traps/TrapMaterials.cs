@@ -12,14 +12,14 @@ internal sealed class TrapMaterials
 
     private TrapMaterials()
     {
-        var metal = GameArt.Shared.Textures.KeyMetal;
+        var metal = GameArt.Shared.Textures["KeyMetal"];
         Steel = new Material("TrapSteel") { mainTexture = metal, color = new Color(0.74f, 0.76f, 0.8f) };
         DarkIron = new Material("TrapIron") { mainTexture = metal, color = new Color(0.26f, 0.25f, 0.27f) };
         Spikes = new Material("TrapSpikes") { mainTexture = metal, color = new Color(0.92f, 0.93f, 0.96f) };
         Spikes.SetColor(Material.EmissionColor, new Color(0.08f, 0.08f, 0.09f));
         Blood = new Material("TrapRed") { mainTexture = metal, color = new Color(0.62f, 0.1f, 0.08f) };
         Stripes = new Material("TrapStripes") { mainTexture = TrapTextures.HazardStripes, color = Color.white };
-        Wood = new Material("TrapWood") { mainTexture = GameArt.Shared.Textures.Chest, color = new Color(0.86f, 0.74f, 0.6f) };
+        Wood = new Material("TrapWood") { mainTexture = GameArt.Shared.Textures["Chest"], color = new Color(0.86f, 0.74f, 0.6f) };
         HotIron = new Material("TrapHotIron") { mainTexture = metal, color = new Color(0.55f, 0.2f, 0.08f) };
         HotIron.SetColor(Material.EmissionColor, new Color(1.2f, 0.38f, 0.06f));
     }

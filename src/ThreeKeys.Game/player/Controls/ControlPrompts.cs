@@ -12,6 +12,7 @@ public static class ControlPrompts
         _ => "Drag the joystick to walk",
     };
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Same shape as the other prompts, which the tutorial holds in one table.")]
     public static string Look(InputDevice device, KeyBindings keys) => device switch
     {
         InputDevice.KeyboardMouse => "Move the mouse to look around",

@@ -14,13 +14,8 @@ public sealed class AtesEtFirlat : Component
     public float firlatmaSuresi;
     public ShotPool? firlatilanObje;
     private AtesEtTuzakScript? AtesEtTuzakScript;
-    private GameObject? atesEtTuzak;
 
-    protected override void Start()
-    {
-        AtesEtTuzakScript = TurretEyes.Of(this);
-        atesEtTuzak = AtesEtTuzakScript?.gameObject;
-    }
+    protected override void Start() => AtesEtTuzakScript = TurretEyes.Of(this);
 
     protected override void FixedUpdate()
     {

@@ -10,12 +10,10 @@ public sealed class AtesEtTuzakOyuncuyaBak : Component
 
     public GameObject? Target;
     private AtesEtTuzakScript? AtesEtTuzakScript;
-    private GameObject? atesEtTuzak;
 
     protected override void Start()
     {
         AtesEtTuzakScript = TurretEyes.Of(this);
-        atesEtTuzak = AtesEtTuzakScript?.gameObject;
         Target ??= FindWithTag(PlayerTag);
     }
 

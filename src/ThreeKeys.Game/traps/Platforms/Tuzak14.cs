@@ -1,4 +1,4 @@
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
 

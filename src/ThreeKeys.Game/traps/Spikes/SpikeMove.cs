@@ -1,5 +1,5 @@
 using System.Numerics;
-using ThreeKeys.Game.Level;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Traps.Sliding;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThreeKeys.Game.Content;
 using ThreeKeys.Game.Content.Art;
 using ThreeKeys.Platform.Rendering;
 
@@ -6,22 +7,18 @@ namespace ThreeKeys.Game.Tests.Content.Art;
 
 public class MeshTests
 {
-    private static readonly ArtMeshes Meshes = GameArt.Shared.Meshes;
+    // built apart from the run's shared art, so that what the scene asks of that one stays the scene's own
+    private static readonly Registry<Mesh> Meshes = ArtMeshes.Create();
 
     private static Mesh Named(string name) => name switch
     {
-        "Key" => Meshes.Key,
-        "Coin" => Meshes.Coin,
-        "ChestBody" => Meshes.Chest.Body,
-        "ChestLid" => Meshes.Chest.Lid,
-        "ChestLock" => Meshes.Chest.Lock,
-        "ExitFrame" => Meshes.ExitDoor.Frame,
-        "ExitLeaf" => Meshes.ExitDoor.Leaf,
-        "StartFrame" => Meshes.StartDoor.Frame,
-        "StartLeaf" => Meshes.StartDoor.Leaf,
+        "ExitFrame" => Meshes[DoorMeshes.Exit.FrameMesh],
+        "ExitLeaf" => Meshes[DoorMeshes.Exit.LeafMesh],
+        "StartFrame" => Meshes[DoorMeshes.StartRoom.FrameMesh],
+        "StartLeaf" => Meshes[DoorMeshes.StartRoom.LeafMesh],
         "FloorTile" => FloorMeshes.Tile(10f, 10f, 1f),
         "WallTop" => WallMeshes.TopCap(new Vector3(10f, 15f, 2f)),
-        _ => throw new ArgumentOutOfRangeException(nameof(name)),
+        _ => Meshes[name],
     };
 
     [Theory]
@@ -87,22 +84,22 @@ public class MeshTests
     [Fact]
     public void Key_is_a_hand_length_bar_with_a_bow_and_teeth_below()
     {
-        var size = Meshes.Key.bounds.size;
+        var size = Meshes[ArtMeshes.Key].bounds.size;
         Assert.InRange(size.X, 2f, 3f);
         Assert.InRange(size.Y, 0.9f, 1.3f);
         Assert.InRange(size.Z, 0.15f, 0.35f);
-        var lowestNearTip = Meshes.Key.vertices.Where(v => v.X > 1.5f).Min(v => v.Y);
+        var lowestNearTip = Meshes[ArtMeshes.Key].vertices.Where(v => v.X > 1.5f).Min(v => v.Y);
         Assert.True(lowestNearTip < -KeyMesh.ShankRadius - 0.2f, "the bit teeth should hang below the shank");
     }
 
     [Fact]
     public void Coin_is_a_thin_disc_about_one_and_a_half_across_with_a_raised_rim()
     {
-        var size = Meshes.Coin.bounds.size;
+        var size = Meshes[ArtMeshes.Coin].bounds.size;
         Assert.InRange(size.X, 1.45f, 1.55f);
         Assert.InRange(size.Y, 1.45f, 1.55f);
         Assert.InRange(size.Z, 0.1f, 0.2f);
-        var centreThickness = Meshes.Coin.vertices.Where(v => new Vector2(v.X, v.Y).Length() < 0.1f).Max(v => v.Z);
+        var centreThickness = Meshes[ArtMeshes.Coin].vertices.Where(v => new Vector2(v.X, v.Y).Length() < 0.1f).Max(v => v.Z);
         Assert.True(centreThickness < CoinMesh.RimHeight, "the field should sit below the rim");
     }
 
@@ -111,12 +108,12 @@ public class MeshTests
     [InlineData(false)]
     public void Doors_fill_a_corridor_and_their_leaf_fills_the_opening(bool exit)
     {
-        var door = exit ? Meshes.ExitDoor : Meshes.StartDoor;
-        var frame = door.Frame.bounds;
+        var door = exit ? DoorMeshes.Exit : DoorMeshes.StartRoom;
+        var frame = Meshes[door.FrameMesh].bounds;
         Assert.InRange(frame.size.X, 9f, 10.5f);
         Assert.True(frame.size.Y >= 12f);
         Assert.Equal(0f, frame.min.Y, 3);
-        var leaf = door.Leaf.bounds;
+        var leaf = Meshes[door.LeafMesh].bounds;
         Assert.Equal(door.OpeningSize.X, leaf.size.X, 3);
         Assert.Equal(door.OpeningSize.Y, leaf.size.Y, 3);
         Assert.Equal(0f, leaf.min.X, 3);
@@ -127,17 +124,17 @@ public class MeshTests
     [Fact]
     public void Chest_lid_hinges_on_the_back_top_edge_and_covers_the_body()
     {
-        var chest = Meshes.Chest;
-        var body = chest.Body.bounds;
-        var lid = chest.Lid.bounds;
+        var body = Meshes[ArtMeshes.ChestBody].bounds;
+        var lid = Meshes[ArtMeshes.ChestLid].bounds;
+        var hinge = ChestMeshes.LidHinge;
         Assert.Equal(0f, body.min.Y, 3);
-        Assert.Equal(new Vector3(0f, body.max.Y, body.min.Z), chest.LidHinge);
+        Assert.Equal(new Vector3(0f, body.max.Y, body.min.Z), hinge);
         Assert.Equal(body.size.X, lid.size.X, 3);
-        Assert.Equal(body.min.Z, lid.min.Z + chest.LidHinge.Z, 3);
-        Assert.Equal(body.max.Z, lid.max.Z + chest.LidHinge.Z, 3);
+        Assert.Equal(body.min.Z, lid.min.Z + hinge.Z, 3);
+        Assert.Equal(body.max.Z, lid.max.Z + hinge.Z, 3);
         Assert.Equal(0f, lid.min.Y, 3);
         Assert.True(lid.max.Y > 0.3f, "the lid should be rounded up");
-        Assert.True(chest.Lock.bounds.min.Z >= body.max.Z - 1e-3f, "the lock sits on the front");
+        Assert.True(Meshes[ArtMeshes.ChestLock].bounds.min.Z >= body.max.Z - 1e-3f, "the lock sits on the front");
     }
 
     [Fact]

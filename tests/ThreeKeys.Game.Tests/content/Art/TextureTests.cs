@@ -59,23 +59,10 @@ public class TextureTests
     [Fact]
     public void Painting_again_gives_the_same_pixels()
     {
-        var again = ArtCatalogue.Index(ArtTextures.Paint());
+        var again = ArtCatalogue.Index(ArtTextures.Create());
         Assert.Equal(ArtCatalogue.Textures.Keys.Order(), again.Keys.Order());
         foreach (var (name, texture) in ArtCatalogue.Textures)
             Assert.True(texture.Pixels.SequenceEqual(again[name].Pixels), $"{name} came out differently the second time");
-    }
-
-    [Fact]
-    public void Landscape_arrays_hold_four_landscapes_and_the_snowy_meadow()
-    {
-        var textures = GameArt.Shared.Textures;
-        Assert.Equal(5, textures.Walls.Length);
-        Assert.Equal(5, textures.WallTops.Length);
-        Assert.Equal(4, textures.Doors.Length);
-        Assert.Equal(6, textures.Meadow.Length);
-        Assert.Equal("WallMeadowSnow", textures.Walls[ArtTextures.MeadowSnow].name);
-        Assert.Equal("TopMeadowSnow", textures.WallTops[ArtTextures.MeadowSnow].name);
-        Assert.Equal(textures.Walls.Length + textures.WallTops.Length, textures.Walls.Concat(textures.WallTops).Distinct().Count());
     }
 
     public static TheoryData<string, float, float, float, float> Looks => new()

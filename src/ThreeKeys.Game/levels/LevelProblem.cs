@@ -1,7 +1,0 @@
-namespace ThreeKeys.Game.Levels;
-
-/// <summary>Something wrong at a line of a level file.</summary>
-public sealed record LevelProblem(string File, int Line, string Reason)
-{
-    public override string ToString() => $"{File}:{Line}: {Reason}";
-}
