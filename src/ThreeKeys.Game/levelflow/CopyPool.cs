@@ -14,9 +14,19 @@ public sealed class CopyPool : Component
 
     private readonly List<YokEt> _copies = new();
 
-    /// <summary>The pool of a template kept under one, if any.</summary>
-    public static CopyPool? Of(GameObject template) =>
-        template.transform.parent?.GetComponent<CopyPool>() is { } pool && ReferenceEquals(pool.template, template) ? pool : null;
+    /// <summary>The pool of a template, on the object that holds the template, if it has one.</summary>
+    public static CopyPool? Of(GameObject template)
+    {
+        if (template.transform.parent is not { } holder) return null;
+        var components = holder.gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CopyPool pool && ReferenceEquals(pool.template, template)) return pool;
+        return null;
+    }
+
+    /// <summary>A copy from the template's pool when it has one, else a new copy.</summary>
+    public static GameObject Copy(Component from, GameObject template, Vector3 position, Quaternion rotation) =>
+        Of(template)?.Place(position, rotation) ?? from.Instantiate(template, position, rotation);
 
     /// <summary>A copy at a world position and rotation, switched on anew: a resting one, or a new one when all are out.</summary>
     public GameObject? Place(Vector3 position, Quaternion rotation)

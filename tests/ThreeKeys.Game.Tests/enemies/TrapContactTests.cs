@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
+using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Game.Tests.Enemies;
 
@@ -45,5 +46,41 @@ public class TrapContactTests
         Assert.True(game.Play.Game.Host.RunUntil(() => zombie.GetComponent<Platform.Navigation.NavMeshAgent>()!.speed == ThreeKeys.Game.Enemies.Enemy.ReturnSpeed, 30));
         Assert.True(game.RunUntil(() => !brain.bolgedeDegil, 20f));
         Assert.True(Vector3.Distance(zombie.transform.position, brain.Pozisyon[1]) < 1.5f);
+    }
+
+    [Fact]
+    public void Each_burst_throws_out_its_smoke_and_sound_again_from_the_one_copy_put_away_after_the_last()
+    {
+        using var game = new EnemyFixture(10);
+        var zombie = game.Zombie(0);
+        game.PutPlayer(zombie.transform.position + new Vector3(500f, 0f, 0f), controller: false);
+        game.Step(10);
+        var copies = new HashSet<GameObject>();
+        for (var death = 0; death < 3; death++)
+        {
+            var trap = game.World.CreateObject("TrapFixture");
+            trap.tag = "diken";
+            trap.transform.position = zombie.transform.position + new Vector3(0f, 1f, 0f);
+            var box = trap.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.size = new Vector3(3f, 3f, 3f);
+            game.Step(3);
+            game.World.DestroyImmediate(trap);
+
+            var burst = Bursts(game).Single(copy => copy.activeSelf);
+            copies.Add(burst);
+            Assert.True(burst.GetComponentInChildren<ParticleSystem>()!.particleCount > 0, $"smoke at burst {death + 1}");
+            Assert.True(burst.GetComponent<Platform.Audio.AudioSource>()!.isPlaying, $"sound at burst {death + 1}");
+            // A second and a half of real time later the copy is put away.
+            game.Step(95);
+            Assert.DoesNotContain(Bursts(game), copy => copy.activeSelf);
+        }
+        Assert.Single(copies);
+    }
+
+    private static IEnumerable<GameObject> Bursts(EnemyFixture game)
+    {
+        foreach (var root in game.World.Roots)
+            if (root.gameObject.name == "Patlama(Clone)") yield return root.gameObject;
     }
 }

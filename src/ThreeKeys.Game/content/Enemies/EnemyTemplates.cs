@@ -168,6 +168,7 @@ internal static class EnemyTemplates
         source.playOnAwake = true;
         source.volume = 0.8f;
         root.AddComponent<YokEt>().saniye = 1.5f;
+        templates.gameObject.AddComponent<CopyPool>().template = root;
         return root;
     }
 

@@ -66,9 +66,6 @@ public static class SpikeMove
     /// <summary>A copy of the sound template at the spike's world position and rotation; it plays and removes itself (or is put back in the template's pool).</summary>
     public static void MakeSound(Component spike, GameObject? template)
     {
-        if (template is null) return;
-        var t = spike.transform;
-        if (CopyPool.Of(template) is { } pool) pool.Place(t.position, t.rotation);
-        else spike.Instantiate(template, t.position, t.rotation);
+        if (template is not null) CopyPool.Copy(spike, template, spike.transform.position, spike.transform.rotation);
     }
 }
