@@ -1,10 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using ThreeKeys.Game;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Content.Mazes;
 using ThreeKeys.Game.Enemies;
 using ThreeKeys.Platform.Navigation;
-using ThreeKeys.Platform.Hosting;
 
 namespace ThreeKeys.Benchmarks;
 
@@ -30,13 +28,7 @@ public class EnemyBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var settings = new ThreeKeys.Platform.Services.MemorySettingsStore();
-        settings.SetInt(PrefKeys.SecildiKarakter, 1);
-        settings.SetInt(PrefKeys.Egitim, 1);
-        _world = GameWorld.Create(ServiceSets.ForTests(Directory.CreateTempSubdirectory("threekeys-bench-").FullName, settings: settings));
-        var hub = _world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
-        hub.so.bolum[40] = 1;
-        hub.BolumAc.BolumAcCagir(40);
+        (_world, var hub) = BenchGame.OpenLevel(40);
         for (var i = 0; i < 120; i++) _world.Step(1f / 60f);
         var grid = NavigationSystem.For(_world).GetGrid(hub.agentTypeId[40])!;
         for (var door = 1; door <= 3; door++) MazeNavigation.SetDoorOpen(grid, LevelTables.Load().Levels[40], door, open: true);

@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using ThreeKeys.Game;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Skill;
-using ThreeKeys.Platform.Hosting;
 
 namespace ThreeKeys.Benchmarks;
 
@@ -25,13 +23,7 @@ public class SkillBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var settings = new ThreeKeys.Platform.Services.MemorySettingsStore();
-        settings.SetInt(PrefKeys.SecildiKarakter, 1);
-        settings.SetInt(PrefKeys.Egitim, 1);
-        _world = GameWorld.Create(ServiceSets.ForTests(Directory.CreateTempSubdirectory("threekeys-bench-").FullName, settings: settings));
-        _hub = _world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
-        _hub.so.bolum[10] = 1;
-        _hub.BolumAc.BolumAcCagir(10);
+        (_world, _hub) = BenchGame.OpenLevel(10);
         for (var i = 0; i < 120; i++) _world.Step(1f / 60f);
         _hub.navmeshOkKayit = 1;
         _hub.so.skillAdet[Skill] = 1;

@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using ThreeKeys.Game;
-using ThreeKeys.Game.Core;
-using ThreeKeys.Platform.Hosting;
 
 namespace ThreeKeys.Benchmarks;
 
@@ -23,13 +20,7 @@ public class TrapBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var settings = new ThreeKeys.Platform.Services.MemorySettingsStore();
-        settings.SetInt(PrefKeys.SecildiKarakter, 1);
-        settings.SetInt(PrefKeys.Egitim, 1);
-        _world = GameWorld.Create(ServiceSets.ForTests(Directory.CreateTempSubdirectory("threekeys-bench-").FullName, settings: settings));
-        var hub = _world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
-        hub.so.bolum[Level] = 1;
-        hub.BolumAc.BolumAcCagir(Level);
+        (_world, var hub) = BenchGame.OpenLevel(Level);
         hub.tuzakKokleri[Level].SetActive(TrapsLive);
         // Past every start delay, so each trap is moving.
         for (var i = 0; i < 240; i++) _world.Step(1f / 60f);

@@ -1,12 +1,10 @@
 using BenchmarkDotNet.Attributes;
-using ThreeKeys.Game;
 using ThreeKeys.Game.Content.Mazes;
 using ThreeKeys.Game.Content.Traps;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Game.Enemies;
 using ThreeKeys.Game.Traps.Fire;
-using ThreeKeys.Platform.Hosting;
 
 namespace ThreeKeys.Benchmarks;
 
@@ -33,13 +31,7 @@ public class TurningTrapBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var settings = new ThreeKeys.Platform.Services.MemorySettingsStore();
-        settings.SetInt(PrefKeys.SecildiKarakter, 1);
-        settings.SetInt(PrefKeys.Egitim, 1);
-        _world = GameWorld.Create(ServiceSets.ForTests(Directory.CreateTempSubdirectory("threekeys-bench-").FullName, settings: settings));
-        _hub = _world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
-        _hub.so.bolum[Level] = 1;
-        _hub.BolumAc.BolumAcCagir(Level);
+        (_world, _hub) = BenchGame.OpenLevel(Level);
         _hub.Hp.hpMiktar = 1_000_000;
         var root = _hub.tuzakKokleri[Level];
         var level = LevelTables.Load().Levels[Level];

@@ -1,4 +1,7 @@
 using System.Numerics;
+using ThreeKeys.Game.Content.Art;
+using ThreeKeys.Game.Content.Character;
+using ThreeKeys.Game.Core;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
 using ThreeKeys.Platform.UI;
@@ -6,14 +9,17 @@ using ThreeKeys.Platform.UI;
 namespace ThreeKeys.Desktop.TestScene;
 
 /// <summary>
-/// A scene for checking the renderer: a stone maze on grass under a sky gradient, a sun with shadows,
-/// fog, a fire and falling snow, and an interface panel with a label, a button and a slider.
+/// A scene for checking the renderer: a maze of the game's meadow walls on its meadow ground under a sky
+/// gradient, a sun with shadows, fog, one of the game's torches burning at the entrance, falling snow, and
+/// an interface panel with a label, a button and a slider.
 /// </summary>
 internal static class TestScene
 {
     public const float CellSize = 10f;
     public const float WallHeight = 12f;
     private const float WallThickness = 1.2f;
+    private const int MeadowLook = 1;
+    private const string GrassFloor = "FloorGrassSand";
 
     public static readonly Color SkyTop = new(0.16f, 0.38f, 0.78f);
     public static readonly Color SkyMid = new(0.72f, 0.84f, 0.95f);
@@ -50,7 +56,7 @@ internal static class TestScene
         BuildMaze(world, new CarvedMaze(cells, 7), extent);
         if (withParticles)
         {
-            BuildFire(world, new Vector3(CellSize * 1.5f, 0.5f, -CellSize * 0.6f));
+            Torches.Lit(world.CreateObject("Entrance").transform, new Vector3(CellSize * 1.5f, 0f, -CellSize * 0.6f), 3f, 30f);
             BuildSnow(world, new Vector3(extent * 0.5f, 24f, extent * 0.5f), extent);
         }
         if (withInterface) BuildPanel(world);
@@ -58,23 +64,22 @@ internal static class TestScene
         return world;
     }
 
-    /// <summary>The game's three graphics levels: 1 low, 2 medium, 3 high.</summary>
-    public static void ApplyGraphicsLevel(World world, Camera camera, int level)
+    /// <summary>The game's three graphics levels (1 low, 2 medium, 3 high), with soft sun shadows on high.</summary>
+    private static void ApplyGraphicsLevel(World world, Camera camera, int level)
     {
         var settings = RenderWorld.For(world).Settings;
-        var low = level <= 1;
-        settings.hdr = settings.shadows = camera.allowHDR = camera.renderShadows = !low;
-        camera.renderPostProcessing = level >= 3;
-        settings.renderScale = low ? 0.7f : 1f;
-        settings.fog = !low;
+        GraphicsLevel.ApplyTo(camera, level);
+        GraphicsLevel.ApplyTo(settings, level);
         if (settings.sun is { } sun) sun.shadows = level >= 3 ? LightShadows.Soft : LightShadows.Hard;
     }
 
     private static void BuildMaze(World world, CarvedMaze layout, float extent)
     {
         var root = world.CreateObject("Maze");
-        var stone = new Material("Stone") { mainTexture = ProceduralTextures.Stone(), mainTextureScale = new Vector2(0.125f, 0.125f) };
-        var ground = new Material("Ground") { mainTexture = ProceduralTextures.Ground(), mainTextureScale = new Vector2(0.08f, 0.08f) };
+        // A registry of the game's own art, painting only what is asked of it.
+        var art = ArtTextures.Create();
+        var stone = new Material("Stone") { mainTexture = art[ArtTextures.Wall(MeadowLook)], mainTextureScale = new Vector2(0.1f, 0.1f) };
+        var ground = new Material("Ground") { mainTexture = art[GrassFloor], mainTextureScale = new Vector2(0.1f, 0.1f) };
 
         var floor = Primitives.Plane(extent + 80f, extent + 80f, name: "Floor");
         floor.uv = Array.ConvertAll(floor.vertices, v => new Vector2(v.X, v.Z));
@@ -112,23 +117,6 @@ internal static class TestScene
         renderer.mesh = mesh;
         renderer.sharedMaterial = material;
         renderer.isStatic = true;
-    }
-
-    private static void BuildFire(World world, Vector3 position)
-    {
-        var go = world.CreateObject("Fire");
-        go.transform.position = position;
-        go.transform.eulerAngles = new Vector3(-90f, 0f, 0f);
-        var fire = go.AddComponent<ParticleSystem>();
-        fire.kind = ParticleKind.Fire;
-        fire.startColor = new Color(1f, 0.62f, 0.18f, 0.9f);
-        fire.emissionRate = 90f;
-        fire.startLifetime = 0.9f;
-        fire.startSpeed = 4.5f;
-        fire.startSize = 1.8f;
-        fire.coneAngle = 12f;
-        fire.shapeScale = new Vector3(0.8f);
-        fire.randomSeed = 3;
     }
 
     private static void BuildSnow(World world, Vector3 position, float extent)

@@ -35,7 +35,8 @@ internal static class BotCommand
             try
             {
                 var clock = Stopwatch.StartNew();
-                var result = new BotRun(BotWorld.Create(dataDir), level).Play();
+                using var world = BotWorld.Create(dataDir);
+                var result = new BotRun(world, level).Play();
                 if (!result.Won) lost++;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"level {level,2}: {(result.Won ? "won " : "lost")}  stars {result.Stars}  time {result.Seconds,6:0.0} s  hits {result.Hits}  ({(result.Won ? "door 3 passed" : "stopped before " + result.Reached)}; {clock.Elapsed.TotalSeconds:0.0} s of machine time)"));

@@ -84,7 +84,8 @@ internal static class LevelsCommand
             var dataDir = Directory.CreateTempSubdirectory("threekeys-check-").FullName;
             try
             {
-                var result = new BotRun(BotWorld.Create(dataDir), number).Play();
+                using var world = BotWorld.Create(dataDir);
+                var result = new BotRun(world, number).Play();
                 if (result.Won && result.Stars == 3) continue;
                 Console.WriteLine($"{LevelFile.FileName(number)}: the automatic player got {result.Stars} stars and stopped before {result.Reached}");
                 problems++;

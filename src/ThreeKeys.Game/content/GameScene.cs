@@ -30,7 +30,7 @@ public static class GameScene
         Mazes.MazesRoot.Build(world, hub, Mazes.LevelTables.Load());
         Character.PlayerScene.Build(world, hub, Mazes.LevelTables.Load());
         SkillPieces.SkillsScene.Build(world, hub);
-        Shops.ShopsScene.Build(world, hub);
+        Shops.ShopsScene.Build(hub);
         TimeAndEnergy.Build(hubObject, hub, labels, config);
         var counter = hubObject.AddComponent<KareHizi>();
         counter.textMenu = labels.FrameRate;
@@ -55,8 +55,8 @@ public static class GameScene
         hub.Settings = settings;
         VolumeTables.Apply(settings);
         SoundSources.Build(world.CreateObject("Sounds").transform, settings);
-        settings.player = ScenePlaceholders.Player(world);
-        hub.Menu.kameralar = ScenePlaceholders.CameraRigs(world);
+        settings.player = Character.PlayerRoot.Build(world);
+        hub.Menu.kameralar = CameraRigs.Build(world, Character.PlayerRoot.Lens(settings.player));
         settings.kamera = hub.Menu.kameralar[0];
         settings.menuKamera = hub.Menu.kameralar[1];
         var post = world.CreateObject("PostProcessing");

@@ -34,12 +34,11 @@ public sealed partial class Settings
     {
         if (_secilenGrafik is < 1 or > 3) return;
         var low = _secilenGrafik == 1;
-        var post = _secilenGrafik == 3;
 
-        SetCamera(kamera, !low, post);
-        SetCamera(menuKamera, !low, post);
-        if (OyunLevel.Menu.kameralar.Length > FirstRiggedCamera) SetCamera(OyunLevel.Menu.kameralar[FirstRiggedCamera], !low, post);
-        SetActive(postProcessing, post);
+        SetCamera(kamera, _secilenGrafik);
+        SetCamera(menuKamera, _secilenGrafik);
+        if (OyunLevel.Menu.kameralar.Length > FirstRiggedCamera) SetCamera(OyunLevel.Menu.kameralar[FirstRiggedCamera], _secilenGrafik);
+        SetActive(postProcessing, _secilenGrafik == 3);
 
         foreach (var material in grafikMatOgeleri)
         {
@@ -49,11 +48,7 @@ public sealed partial class Settings
         if (grafikSeaMat.Length > 0) grafikSeaMat[0].SetFloat("Alpha", low ? 1f : 0.8f);
         if (grafikSeaMat.Length > 1) grafikSeaMat[1].SetFloat("Alpha", low ? 1f : 0.5f);
 
-        var render = RenderSettings;
-        render.hdr = !low;
-        render.shadows = !low;
-        render.renderScale = low ? 0.7f : 1f;
-        render.fog = !low;
+        GraphicsLevel.ApplyTo(RenderSettings, _secilenGrafik);
     }
 
     /// <summary>The stored level with its marks, or medium stored as the first choice.</summary>
@@ -94,11 +89,8 @@ public sealed partial class Settings
         if (t.childCount > 1 && t.GetChild(1).GetComponent<Text>() is { } label) label.color = labelColor;
     }
 
-    private static void SetCamera(GameObject? rig, bool hdrAndShadows, bool postProcessingOn)
+    private static void SetCamera(GameObject? rig, int level)
     {
-        if (rig?.GetComponentInChildren<Camera>(includeInactive: true) is not { } camera) return;
-        camera.allowHDR = hdrAndShadows;
-        camera.renderShadows = hdrAndShadows;
-        camera.renderPostProcessing = postProcessingOn;
+        if (rig?.GetComponentInChildren<Camera>(includeInactive: true) is { } camera) GraphicsLevel.ApplyTo(camera, level);
     }
 }

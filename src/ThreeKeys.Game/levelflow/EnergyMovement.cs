@@ -38,13 +38,7 @@ public sealed class EnergyMovement : Component
     protected override void Update()
     {
         if (!hareket) return;
-        if (target is null || !target.activeInHierarchy)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        IconFlight.Toward(transform, target.transform, moveSpeed * Time.unscaledDeltaTime);
-        if (IconFlight.Caught(transform, target, ref inside) && target.CompareTag(IconTargets.Energy)) Geldi();
+        if (IconFlight.Step(this, target, moveSpeed * Time.unscaledDeltaTime, ref inside) && target!.CompareTag(IconTargets.Energy)) Geldi();
     }
 
     private void Geldi()

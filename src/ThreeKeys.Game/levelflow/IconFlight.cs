@@ -24,6 +24,21 @@ public static class IconFlight
         return world.Instantiate(template, SpawnPoint, Quaternion.Identity, iconWorld.transform);
     }
 
+    /// <summary>
+    /// One step of an icon's flight: an icon whose target is gone or switched off is destroyed; otherwise it
+    /// moves the given distance toward the target. True at the step the target catches it.
+    /// </summary>
+    public static bool Step(Component icon, GameObject? target, float distance, ref bool inside)
+    {
+        if (target is null || !target.activeInHierarchy)
+        {
+            icon.Destroy(icon.gameObject);
+            return false;
+        }
+        Toward(icon.transform, target.transform, distance);
+        return Caught(icon.transform, target, ref inside);
+    }
+
     /// <summary>Moves the icon along the unit direction to the target; no overshoot.</summary>
     public static void Toward(Transform icon, Transform target, float distance)
     {

@@ -24,21 +24,8 @@ public sealed class YildizSpriteTakip : Component
 
     protected override void FixedUpdate()
     {
-        if (target is null || !target.activeInHierarchy)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        IconFlight.Toward(transform, target.transform, moveSpeed * Time.deltaTime);
-        if (IconFlight.Caught(transform, target, ref inside)) Yakalandi(target.tag);
+        if (IconFlight.Step(this, target, moveSpeed * Time.deltaTime, ref inside)) Yakalandi(target!.tag);
     }
 
-    private void Yakalandi(string tag)
-    {
-        var slot = Array.IndexOf(TargetTags, tag);
-        if (slot < 0 || OyunLevel is null) return;
-        Destroy(gameObject);
-        KeyRow.CatchBox(OyunLevel, slot, false);
-        if (slot < 2) KeyRow.CatchBox(OyunLevel, slot + 1, true);
-    }
+    private void Yakalandi(string tag) => KeyRow.Land(this, OyunLevel, TargetTags, tag);
 }

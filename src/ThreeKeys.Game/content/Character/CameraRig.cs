@@ -9,7 +9,7 @@ namespace ThreeKeys.Game.Content.Character;
 /// <summary>
 /// The in-game camera on the player root's child 1: the rig (turned and placed by <see cref="MyCamera"/>),
 /// its child 0 the camera arm that the wall check pulls in and a hit shakes, its child 0 the lens that
-/// renders (the game camera of the camera rigs), and in it the first-person arms and torch.
+/// renders (the game camera of <see cref="CameraRigs"/>), and in it the first-person arms and torch.
 /// </summary>
 internal static class CameraRig
 {
@@ -21,30 +21,16 @@ internal static class CameraRig
 
     public static MyCamera Build(Transform root, OyunLevel hub, Material skin)
     {
-        var rig = root.GetChild(1);
-        rig.gameObject.name = "CameraRig";
+        var rig = root.GetChild(PlayerRoot.CameraRig);
         rig.localPosition = new Vector3(0f, MyCamera.ThirdPersonHeight, 0f);
         var arm = rig.GetChild(0);
         arm.localPosition = CameraOffset;
         arm.localRotation = Rotations.Euler(CameraTilt, 0f, 0f);
         var lens = arm.GetChild(0);
-        lens.gameObject.name = "Lens";
-
-        var placeholder = hub.Menu.kameralar[0];
-        var camera = lens.gameObject.AddComponent<Camera>();
-        if (placeholder.GetComponent<Camera>() is { } made)
-        {
-            camera.clearFlags = made.clearFlags;
-            camera.backgroundColor = made.backgroundColor;
-            camera.depth = made.depth;
-        }
+        var camera = lens.GetComponent<Camera>()!;
         camera.fieldOfView = 60f;
         camera.nearClipPlane = 0.2f;
         camera.farClipPlane = 900f;
-        hub.Menu.kameralar[0] = lens.gameObject;
-        hub.Settings.kamera = lens.gameObject;
-        root.World.DestroyImmediate(placeholder);
-        lens.gameObject.SetActive(false);
 
         var arms = lens.GetChild(0);
         CharacterModel.FirstPersonArms(arms, skin);

@@ -21,31 +21,26 @@ public static class PlayerScene
     public const float Height = 5f;
     public const float Radius = 1.1f;
 
-    private const int Body = 0;
-    private const int ShieldBubbleChild = 6;
-    private const int SkillEffect = 7;
-    private const int ReviveGuardChild = 8;
 
     public static void Build(World world, OyunLevel hub, LevelTables tables)
     {
         world.Layers.Define(PlayerLayer, PlayerLayerName);
         var root = hub.Settings.player!;
-        root.name = PlayerTag;
         root.tag = PlayerTag;
         root.layer = PlayerLayer;
         var skin = new Material("CharacterSkin") { mainTexture = CharacterSkin.Shared[0] };
 
         var player = Components(root, hub);
-        var body = root.transform.GetChild(Body);
+        var body = root.transform.GetChild(PlayerRoot.Body);
         var renderers = CharacterModel.Build(body, skin);
         player.karakterAni[2] = ViewAnimations.Attach(body.gameObject, BodyAnimations.Build());
         player.mesale = Torches.Build(body.Find(CharacterModel.RightElbow)!, "Torch", CharacterModel.RightHand, Rotations.Euler(90f, 0f, 0f), 1.3f, skin, 38f);
         hub.CharacterRendererGame = renderers;
 
         hub.MyCamera = CameraRig.Build(root.transform, hub, skin);
-        ShieldBubble.Build(root.transform.GetChild(ShieldBubbleChild));
-        ShieldBubble.SkillSparkle(root.transform.GetChild(SkillEffect));
-        ReviveGuard.Build(root.transform.GetChild(ReviveGuardChild));
+        ShieldBubble.Build(root.transform.GetChild(PlayerRoot.ShieldBubble));
+        ShieldBubble.SkillSparkle(root.transform.GetChild(PlayerRoot.SkillEffect));
+        ReviveGuard.Build(root.transform.GetChild(PlayerRoot.ReviveGuard));
 
         var hud = hub.Menu.uiObjeler[MenuLayout.InGame].transform;
         PlayerHud.Build(hud, hub);
@@ -75,6 +70,7 @@ public static class PlayerScene
         player.OyunLevel = hub;
         player.Menu = hub.Menu;
         player.controller = controller;
+        player.GroundCheck = root.transform.GetChild(PlayerRoot.GroundProbe);
         player.rb = body;
         player.groundMask = PhysicsWorld.AllLayers & ~(1 << PlayerLayer) & ~PhysicsWorld.IgnoreRaycastLayer;
         // The height the extra-jump skill restores: a take-off of about 20 units/s, a jump of about 2.5 units.

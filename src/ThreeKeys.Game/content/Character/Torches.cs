@@ -6,12 +6,12 @@ using static ThreeKeys.Game.Content.Character.CharacterSkin;
 namespace ThreeKeys.Game.Content.Character;
 
 /// <summary>A hand torch: a wooden handle, a wrapped head and a flame that lights the corridor around it.</summary>
-internal static class Torches
+public static class Torches
 {
     private static readonly Color FlameColour = new(1f, 0.62f, 0.2f);
 
     /// <summary>The torch, switched off, standing up from <paramref name="at"/> in the holder's space.</summary>
-    public static GameObject Build(Transform holder, string name, Vector3 at, Quaternion turn, float scale, Material skin, float lightRange)
+    internal static GameObject Build(Transform holder, string name, Vector3 at, Quaternion turn, float scale, Material skin, float lightRange)
     {
         var world = holder.World;
         var torch = world.CreateObject(name, holder);
@@ -47,6 +47,15 @@ internal static class Torches
         light.range = lightRange;
 
         torch.SetActive(false);
+        return torch;
+    }
+
+    /// <summary>A burning torch in the first character's colours standing at a point of the holder, for scenes other than the game's.</summary>
+    public static GameObject Lit(Transform holder, Vector3 at, float scale, float lightRange)
+    {
+        var skin = new Material("CharacterSkin") { mainTexture = CharacterSkin.Shared[0] };
+        var torch = Build(holder, "Torch", at, Quaternion.Identity, scale, skin, lightRange);
+        torch.SetActive(true);
         return torch;
     }
 

@@ -11,7 +11,7 @@ namespace ThreeKeys.Game.Content.Scenery;
 /// </summary>
 internal static class Precipitation
 {
-    public static GameObject[] Build(World world, GameObject playCamera, GameObject menuCamera, SecilenHavaDurumu weather)
+    public static GameObject[] Build(GameObject playCamera, GameObject menuCamera, SecilenHavaDurumu weather)
     {
         var rain = Rain(Level(playCamera, "PlayWeather"), "Rain", Vector3.Zero);
         var snow = Snow(Level(playCamera, "PlayWeather"), "Snow", Vector3.Zero);

@@ -54,7 +54,7 @@ public static class SceneryScene
 
         hub.skyGroup = SkyRig.Build(world, weather);
         hub.menuKamerPos = MenuAnchor(world, hub);
-        hub.rainSnow = Precipitation.Build(world, hub.Menu.kameralar[0], hub.Menu.kameralar[1], weather);
+        hub.rainSnow = Precipitation.Build(hub.Menu.kameralar[0], hub.Menu.kameralar[1], weather);
 
         LandscapePanel.Build(hub.Menu.uiObjeler[MenuLayout.LandscapeWeather].transform, hub, buy, select, weather);
     }

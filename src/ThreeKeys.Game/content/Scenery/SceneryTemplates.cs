@@ -41,7 +41,7 @@ internal static class SceneryTemplates
 
     private static Node[] Record()
     {
-        var scratch = new World(ServiceSets.ForTests(Path.GetTempPath()));
+        using var scratch = new World(ServiceSets.ForTests(Path.GetTempPath()));
         var slots = new Material[SlotCount];
         for (var i = 0; i < slots.Length; i++) slots[i] = new Material("Slot" + i);
         var art = GameArt.Shared.Textures;

@@ -32,7 +32,7 @@ internal static class CharacterPortraits
 
     private static Sprite[] PaintAll(WorldServices services)
     {
-        var scratch = new World(services);
+        using var scratch = new World(services);
         var root = scratch.CreateObject("PortraitModel");
         var material = new Material("PortraitSkin");
         CharacterModel.Build(root.transform, material);

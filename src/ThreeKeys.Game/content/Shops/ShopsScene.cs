@@ -13,7 +13,7 @@ namespace ThreeKeys.Game.Content.Shops;
 /// </summary>
 public static class ShopsScene
 {
-    public static void Build(World world, OyunLevel hub)
+    public static void Build(OyunLevel hub)
     {
         var panels = hub.Menu.uiObjeler;
         ShopFrame.Build(panels[MenuLayout.ShopFrame].transform, panels[MenuLayout.CoinBar].transform, hub.Menu,

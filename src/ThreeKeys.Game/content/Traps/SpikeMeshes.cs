@@ -24,6 +24,9 @@ internal static class SpikeMeshes
     public const float BlockHalfX = 1.25f, BlockHalfY = 0.62f;
     public const float PlatformHalfX = 1.07f, PlatformHalfZ = 0.6f, PlatformSpike = 0.4f;
     public const float ExtendingHalfX = 2.4f, ExtendingLow = 0.3f, ExtendingHigh = 4.8f, ExtendingPlate = 1.2f, ExtendingSpikes = 1.5f;
+    /// <summary>Where the extending plate's four rods stand on its back: across and up.</summary>
+    private static readonly float[] RodAcross = [-1.5f, 1.5f];
+    private static readonly float[] RodHeights = [1.3f, 3.8f];
 
     /// <summary>The spear that rides with another trap, tip to tip: about as long as what it rides on is deep.</summary>
     public const float SpearLength = 3.6f;
@@ -70,8 +73,8 @@ internal static class SpikeMeshes
         ExtendingSpikes: Build("ExtendingSpikes", b => Wall(b, ExtendingHalfX - 0.25f, ExtendingLow + 0.25f, ExtendingHigh - 0.25f, 6, 6, ExtendingSpikes, 0.16f)),
         ExtendingRods: Build("ExtendingRods", b =>
         {
-            foreach (var x in new[] { -1.5f, 1.5f })
-            foreach (var y in new[] { 1.3f, 3.8f })
+            foreach (var x in RodAcross)
+            foreach (var y in RodHeights)
                 Box(b, new Vector3(x - 0.17f, y - 0.17f, -ExtendingPlate - 8.5f), new Vector3(x + 0.17f, y + 0.17f, -ExtendingPlate));
         }),
         SpearShaft: Build("SpearShaft", b => Drum(b, 0.09f, SpearLength - 1f, (1f - SpearLength) / 2f)),

@@ -15,12 +15,10 @@ internal sealed class Coursing
     private readonly float[][] _blockLefts;
     private readonly float[] _rowShift;
     private readonly float _width;
-    private readonly float _height;
 
-    private Coursing(float width, float height, float[] rowTops, float[][] blockLefts, float[] rowShift)
+    private Coursing(float width, float[] rowTops, float[][] blockLefts, float[] rowShift)
     {
         _width = width;
-        _height = height;
         _rowTops = rowTops;
         _blockLefts = blockLefts;
         _rowShift = rowShift;
@@ -40,7 +38,7 @@ internal sealed class Coursing
             for (var b = 0; b <= bricksPerRow; b++) lefts[r][b] = brick * b;
             shift[r] = r % 2 == 0 ? 0f : brick * 0.5f;
         }
-        return new Coursing(width, height, tops, lefts, shift);
+        return new Coursing(width, tops, lefts, shift);
     }
 
     /// <summary>Stones of uneven sizes: row heights vary by up to <paramref name="rowSpread"/>, block counts from min to max.</summary>
@@ -55,7 +53,7 @@ internal sealed class Coursing
             lefts[r] = Split(width, count, 0.6f, seed, r + 11);
             shift[r] = LatticeHash.Unit(r, 2, seed) * width;
         }
-        return new Coursing(width, height, tops, lefts, shift);
+        return new Coursing(width, tops, lefts, shift);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

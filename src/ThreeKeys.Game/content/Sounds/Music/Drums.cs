@@ -3,6 +3,7 @@ using ThreeKeys.Game.Content.Sounds.Synthesis;
 namespace ThreeKeys.Game.Content.Sounds.Music;
 
 /// <summary>Soft percussion: each renders one hit.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Every hit has the one shape the tunes hold; not all use the noise.")]
 public static class Drums
 {
     public static float[] Kick(Noise noise)

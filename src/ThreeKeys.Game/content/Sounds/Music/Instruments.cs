@@ -6,6 +6,7 @@ namespace ThreeKeys.Game.Content.Sounds.Music;
 public delegate float[] Instrument(Noise noise, float frequency, float seconds);
 
 /// <summary>The pitched voices of the landscape tunes.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Every voice has the Instrument shape; not all use the noise or the length.")]
 public static class Instruments
 {
     /// <summary>Marimba-like bar: a round fundamental with a quick woody overtone.</summary>
