@@ -20,17 +20,23 @@ public static class PlayScenes
 {
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>A world past its tutorial and character choice with the level open and its start delays run out.</summary>
-    public static (World World, OyunLevel Hub) Open(int level, bool trapsLive = true, int warmFrames = 240)
+    /// <summary>The game as a returning player has it (character chosen, tutorial done), with one level opened.</summary>
+    public static (World World, OyunLevel Hub) OpenLevel(int level, IAudioOutput? audio = null)
     {
         var settings = new ThreeKeys.Platform.Services.MemorySettingsStore();
         settings.SetInt(PrefKeys.SecildiKarakter, 1);
         settings.SetInt(PrefKeys.Egitim, 1);
-        var world = GameWorld.Create(ServiceSets.ForTests(Directory.CreateTempSubdirectory("threekeys-perf-").FullName, settings: settings),
-            audio: new NullAudioOutput());
+        var world = GameWorld.Create(ServiceSets.ForTests(Directory.CreateTempSubdirectory("threekeys-perf-").FullName, settings: settings), audio: audio);
         var hub = world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
         hub.so.bolum[level] = 1;
         hub.BolumAc.BolumAcCagir(level);
+        return (world, hub);
+    }
+
+    /// <summary>A level opened with sounds to a silent output, its traps live or not, and its start delays run out.</summary>
+    public static (World World, OyunLevel Hub) Open(int level, bool trapsLive = true, int warmFrames = 240)
+    {
+        var (world, hub) = OpenLevel(level, new NullAudioOutput());
         hub.tuzakKokleri[level].SetActive(trapsLive);
         for (var i = 0; i < warmFrames; i++) world.Step(FrameTime);
         return (world, hub);

@@ -27,14 +27,7 @@ public class TrapContactTests
         game.Hub.GameOver.gameOverZombieStop = runOver;
         game.Step();
 
-        var trap = game.World.CreateObject("TrapFixture");
-        trap.tag = tag;
-        trap.transform.position = zombie.transform.position + new Vector3(0f, 1f, 0f);
-        var box = trap.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(3f, 3f, 3f);
-        game.Step(3);
-        game.World.Destroy(trap);
+        DropTrapOn(game, zombie, tag);
 
         Assert.Equal(dies, game.World.Find("Patlama(Clone)") is not null);
         Assert.Equal(dies, Vector3.Distance(zombie.transform.position, brain.Pozisyon[0]) < 1f);
@@ -58,14 +51,7 @@ public class TrapContactTests
         var copies = new HashSet<GameObject>();
         for (var death = 0; death < 3; death++)
         {
-            var trap = game.World.CreateObject("TrapFixture");
-            trap.tag = "diken";
-            trap.transform.position = zombie.transform.position + new Vector3(0f, 1f, 0f);
-            var box = trap.AddComponent<BoxCollider>();
-            box.isTrigger = true;
-            box.size = new Vector3(3f, 3f, 3f);
-            game.Step(3);
-            game.World.DestroyImmediate(trap);
+            DropTrapOn(game, zombie, "diken");
 
             var burst = Bursts(game).Single(copy => copy.activeSelf);
             copies.Add(burst);
@@ -76,6 +62,19 @@ public class TrapContactTests
             Assert.DoesNotContain(Bursts(game), copy => copy.activeSelf);
         }
         Assert.Single(copies);
+    }
+
+    /// <summary>A trap volume with the tag over the enemy for three frames, then gone.</summary>
+    private static void DropTrapOn(EnemyFixture game, GameObject enemy, string tag)
+    {
+        var trap = game.World.CreateObject("TrapFixture");
+        trap.tag = tag;
+        trap.transform.position = enemy.transform.position + new Vector3(0f, 1f, 0f);
+        var box = trap.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(3f, 3f, 3f);
+        game.Step(3);
+        game.World.DestroyImmediate(trap);
     }
 
     private static IEnumerable<GameObject> Bursts(EnemyFixture game)
