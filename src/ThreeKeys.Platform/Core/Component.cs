@@ -43,6 +43,8 @@ public abstract class Component : EngineObject
     internal bool StartQueued;
     internal bool EnabledCalled;
     internal ComponentHooks Hooks = null!;
+    /// <summary>The contact messages this component's type overrides, looked up on the first contact.</summary>
+    internal Physics.ContactHooks? ContactHooks;
     private PhysicsWorld? _physics;
     private NavigationSystem? _navigation;
 

@@ -38,7 +38,7 @@ internal static class ContactMessages
         {
             var c = components[i];
             if (c is Transform || !c.isActiveAndEnabled) continue;
-            var hooks = ContactHooks.For(c.GetType());
+            var hooks = c.ContactHooks ??= ContactHooks.For(c.GetType());
             if (kind == ContactKind.CollisionEnter ? hooks.CollisionEnter : hooks.CollisionExit) return true;
         }
         return false;
@@ -51,7 +51,7 @@ internal static class ContactMessages
         for (var i = 0; i < count && i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.isActiveAndEnabled || !ContactHooks.For(c.GetType()).ControllerHit) continue;
+            if (!c.isActiveAndEnabled || !(c.ContactHooks ??= ContactHooks.For(c.GetType())).ControllerHit) continue;
             c.OnControllerColliderHit(hit);
         }
     }
@@ -65,7 +65,7 @@ internal static class ContactMessages
         {
             var c = components[i];
             if (c is Transform || !c.isActiveAndEnabled) continue;
-            var hooks = ContactHooks.For(c.GetType());
+            var hooks = c.ContactHooks ??= ContactHooks.For(c.GetType());
             switch (kind)
             {
                 case ContactKind.TriggerEnter: if (hooks.TriggerEnter) c.OnTriggerEnter(other!); break;
