@@ -1,5 +1,4 @@
 using System.Numerics;
-using ThreeKeys.Game.Content.Shops;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Game.Content.Shops;
 using ThreeKeys.Game.Core;

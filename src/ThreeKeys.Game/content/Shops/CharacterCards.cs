@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Characters;
+using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Game.Content.Menus;
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Platform;

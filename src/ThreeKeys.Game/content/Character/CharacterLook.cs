@@ -1,6 +1,6 @@
 using ThreeKeys.Platform;
 
-namespace ThreeKeys.Game.Content.Shops;
+namespace ThreeKeys.Game.Content.Character;
 
 /// <summary>How a character's shirt is patterned.</summary>
 internal enum ShirtPattern { Plain, Stripes, Checks, Dots, Diagonal, Chevrons, Panels }

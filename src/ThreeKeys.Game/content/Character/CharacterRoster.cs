@@ -1,6 +1,6 @@
 using ThreeKeys.Platform;
 
-namespace ThreeKeys.Game.Content.Shops;
+namespace ThreeKeys.Game.Content.Character;
 
 /// <summary>
 /// The 21 characters, by character id: 0 and 1 the first-start choice, 18 and 19 got by watching an ad,
