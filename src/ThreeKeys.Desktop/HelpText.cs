@@ -7,22 +7,31 @@ namespace ThreeKeys.Desktop;
 /// <summary>What `--help` says above the options: the controls and where the game keeps its data.</summary>
 internal static class HelpText
 {
+    private const int KeyColumn = 8;
+    private const int PadColumn = 17;
+
     public static string Build()
     {
         var text = new StringBuilder("ThreeKeys: a 3D maze game.\n\nControls (keys can be changed under Settings > Controls):\n");
-        text.Append("  Mouse                 look around (the cursor is captured while you play)\n");
-        text.Append("  Arrow keys            walk, as well as the walking keys below\n");
+        Line(text, "Mouse", "look around (the cursor is captured while you play)");
+        Line(text, "Arrow keys", "walk, as well as the walking keys below");
         foreach (var entry in ActionList.All)
         {
             var pad = entry.Pad == Platform.KeyCode.None ? "" : "pad " + KeyNames.Of(entry.Pad);
-            text.Append("  ").Append(KeyNames.Of(entry.Key).PadRight(8)).Append(pad.PadRight(14)).Append(Describe(entry)).Append('\n');
+            text.Append("  ").Append(KeyNames.Of(entry.Key).PadRight(KeyColumn)).Append(pad.PadRight(PadColumn)).Append(Describe(entry)).Append('\n');
         }
-        text.Append("  Left / right stick    walk / look around\n");
-        text.Append("  F11, Alt+Enter        window or whole screen\n\n");
+        Line(text, "Left / right stick", "walk / look around");
+        Line(text, "Esc, pad B", "back: close the page on top, one at a time (the last one on a run resumes it)");
+        Line(text, "Arrows, Enter", "menus: move the focus and press (pad: d-pad or stick, A)");
+        Line(text, "F11, Alt+Enter", "window or whole screen");
+        text.Append('\n');
         text.Append("Data (save file MazeData/MazeSave.txt and settings.json) is kept in --data-dir, else $THREEKEYS_DATA_DIR,\n");
         text.Append("else ").Append(DataDirectory.Resolve(null).Path).Append('.');
         return text.ToString();
     }
+
+    private static void Line(StringBuilder text, string keys, string what) =>
+        text.Append("  ").Append(keys.PadRight(KeyColumn + PadColumn)).Append(what).Append('\n');
 
     private static string Describe(ActionList.Entry entry) => entry.Action switch
     {

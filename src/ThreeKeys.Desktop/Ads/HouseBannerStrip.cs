@@ -1,15 +1,15 @@
 using Raylib_cs;
+using ThreeKeys.Platform.Services;
 
 namespace ThreeKeys.Desktop.Ads;
 
-/// <summary>The banner strip at the top of the window, a standard banner's shape (320 by 50), centred.</summary>
+/// <summary>The banner strip at the top of the window, where <see cref="BannerArea"/> puts it.</summary>
 internal static class HouseBannerStrip
 {
     public static Rectangle Strip(int width, int height)
     {
-        var h = MathF.Max(36f, height * 0.065f);
-        var w = MathF.Min(width * 0.6f, h * 6.4f);
-        return new Rectangle((width - w) * 0.5f, 0f, w, h);
+        var size = BannerArea.Size(width, height);
+        return new Rectangle((width - size.X) * 0.5f, 0f, size.X, size.Y);
     }
 
     public static void Draw(HouseText text, HousePromo promo, int width, int height, double now)

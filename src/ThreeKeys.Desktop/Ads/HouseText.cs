@@ -1,5 +1,6 @@
 using Raylib_cs;
 using ThreeKeys.Desktop.Ui;
+using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Desktop.Ads;
 

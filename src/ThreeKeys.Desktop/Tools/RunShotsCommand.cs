@@ -55,6 +55,7 @@ internal static class RunShotsCommand
         if (shield) run.Hub.Skills.Skiller(Game.Skill.SkillLayout.Shield);
         if (ride is not null && !StandOn(run, level, ride)) return 2;
         using var renderer = new SceneRenderer();
+        var banner = new TestBanner();
         var frames = (int)MathF.Ceiling(seconds / BotRun.FrameTime);
         var saved = 0;
         // Pictures go on after the win, so the finish camera and the results are seen too.
@@ -63,6 +64,7 @@ internal static class RunShotsCommand
             if (ride is null) run.Bot.Drive(BotRun.FrameTime);
             world.Input.NoteDevice(device);
             FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);
+            banner.Draw(run.Hub, window.Width, window.Height);
             if (i % every == every - 1 && (!atTraps || run.Bot.AtTrap)) ScreenCapture.Save(Path.Combine(folder, $"run-{saved++:000}.png"));
             Raylib.EndDrawing();
         }

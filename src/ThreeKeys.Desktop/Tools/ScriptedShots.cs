@@ -25,6 +25,7 @@ internal static class ScriptedShots
         var hub = world.FindWithTag("menu")!.GetComponent<OyunLevel>()!;
         SceneryOptions.Apply(hub, scenery);
         using var renderer = new SceneRenderer();
+        var banner = new TestBanner();
         foreach (var (name, step, frames) in walk)
         {
             step(hub);
@@ -32,6 +33,7 @@ internal static class ScriptedShots
             {
                 beforeFrame?.Invoke(FrameTime);
                 FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false);
+                banner.Draw(hub, window.Width, window.Height);
                 if (i == frames - 1) ScreenCapture.Save(Path.Combine(folder, name + ".png"));
                 Raylib.EndDrawing();
             }

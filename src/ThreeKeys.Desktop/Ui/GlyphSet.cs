@@ -1,9 +1,10 @@
 using Raylib_cs;
+using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Desktop.Ui;
 
 /// <summary>A font rasterised at one pixel size, with its glyph metrics copied out for drawing without lookups.</summary>
-internal sealed class GlyphSet
+internal sealed class GlyphSet : IGlyphMetrics
 {
     /// <summary>Turkish letters and typographic punctuation beyond Latin-1; set before Codepoints is built.</summary>
     private static readonly int[] ExtraCodepoints =

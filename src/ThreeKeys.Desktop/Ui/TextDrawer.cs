@@ -26,7 +26,7 @@ internal sealed class TextDrawer
         _layout.Break(text.text, glyphs, scale, bounds.Width, text.wrap);
 
         var lineStep = pixelSize * TextLayout.LineGap * text.lineSpacing;
-        var blockHeight = pixelSize + (_layout.Count - 1) * lineStep;
+        var blockHeight = _layout.BlockHeight(pixelSize, text.lineSpacing);
         var top = Vertical(text.alignment) switch
         {
             0 => bounds.Y,
@@ -62,16 +62,7 @@ internal sealed class TextDrawer
             return cached.Fitted;
         if (_fitted.Count > 4096) Prune();
 
-        var glyphs = _fonts.Measuring(text.bold);
-        int low = Math.Min(text.bestFitMinSize, text.fontSize), high = text.fontSize, best = low;
-        while (low <= high)
-        {
-            var mid = (low + high) / 2;
-            _layout.Break(text.text, glyphs, (float)mid / glyphs.Size, rect.width, text.wrap);
-            var height = mid + (_layout.Count - 1) * mid * TextLayout.LineGap * text.lineSpacing;
-            if (height <= rect.height && _layout.Widest <= rect.width) { best = mid; low = mid + 1; }
-            else high = mid - 1;
-        }
+        var best = _layout.FittedSize(text, rect.width, rect.height, _fonts.Measuring(text.bold));
         _fitted[text] = (text.text, key, text.fontSize, best);
         return best;
     }

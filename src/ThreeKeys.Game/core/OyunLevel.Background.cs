@@ -6,7 +6,7 @@ public sealed partial class OyunLevel
 {
     /// <summary>
     /// Going to the background drops the character's colliders and gravity (they come back half a second
-    /// later) and pauses a level in play. Nothing happens on the way back.
+    /// later) and pauses a run in play, the tutorial's included. Nothing happens on the way back.
     /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
@@ -15,6 +15,9 @@ public sealed partial class OyunLevel
         if (MyPlayer.GetComponent<CapsuleCollider>() is { } capsule) capsule.enabled = false;
         MyPlayer.controller.enabled = false;
         MyPlayer.gravity = 0f;
-        if (seviyeyeEsit != 0 && !GameOver.oyunTamamenBitti && Menu.uiObjeler[MenuLayout.InGame].activeSelf) GamePauseScript.OyunuDurdur(0);
+        // The tutorial's run pauses too: a window left for another keeps no clock or trap running behind it.
+        // A run already paused keeps the page it is on.
+        if (!GameOver.oyunTamamenBitti && Menu.uiObjeler[MenuLayout.InGame].activeSelf && !MyPlayer.PausePageShown)
+            GamePauseScript.OyunuDurdur(0);
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class Egitim
         (PageShown(3) || PageShown(5) || Parca(SkillInfoPanel) is { activeInHierarchy: true } ||
             ChildPath.Object(Parca(SkillUseTable)?.transform, [0]) is { activeInHierarchy: true });
 
+    /// <summary>The page explaining the first skill in use is up: the world stands still until it is closed.</summary>
+    public bool HoldsWorld => gameObject.activeInHierarchy && !Bitti && PageShown(5);
+
     private bool PageShown(int page) =>
         Parca(HintPanel) is { activeInHierarchy: true } && ChildPath.Object(Parca(HintPanel)?.transform, [page]) is { activeSelf: true };
 }

@@ -8,6 +8,14 @@ public sealed partial class GameOver
     /// <summary>Health bar fill of two hits.</summary>
     public const float TwoHitsFill = 0.284f;
 
+    /// <summary>The offer turned down (its cross, Escape or pad B): the countdown ends now and the results follow as when it runs out.</summary>
+    public void ReviveDecline()
+    {
+        if (!Offer.activeInHierarchy || adsPiece > 0) return;
+        OyunLevel.Settings.PlayClick();
+        adsRecoveryTime = 0f;
+    }
+
     /// <summary>The revive: the current stage again with its full time, and a short protection.</summary>
     public void AdsWatchRecoveryCharacter()
     {

@@ -53,7 +53,9 @@ public sealed partial class GamePauseScript : Component
     {
         foreach (var control in Controls) HudChild(control, true);
         HudChild(HudLayout.PausePage, false);
-        Time.timeScale = OyunLevel.zamaniYavaslatmaAktif ? SlowTimeScale : 1f;
+        // A pause over the tutorial's explaining page gives the world back to that page, still.
+        if (OyunLevel.Egitim is { HoldsWorld: true }) Time.timeScale = 0f;
+        else Time.timeScale = OyunLevel.zamaniYavaslatmaAktif ? SlowTimeScale : 1f;
         if (WarningTime) Warning()?.Play();
         OyunLevel.MyPlayer.EscapePaused(false);
     }

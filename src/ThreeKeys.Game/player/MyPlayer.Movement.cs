@@ -10,7 +10,7 @@ public sealed partial class MyPlayer
     public const float SlowTimeCompensation = 1.45f;
     public const float StartUpSmoothing = 0.13f;
 
-    /// <summary>Turns toward the input relative to the camera, eases the speed, applies gravity; then the shortcuts.</summary>
+    /// <summary>Turns toward the input relative to the camera, eases the speed, applies gravity; then the shortcuts (the pause key is <see cref="Core.MenuBack"/>'s).</summary>
     private void Hareket()
     {
         inputDir = input.LengthSquared() > 0f ? Vector2.Normalize(input) : Vector2.Zero;
@@ -55,15 +55,17 @@ public sealed partial class MyPlayer
 
     private void Shortcuts()
     {
+        if (Paused) return;
         var keys = OyunLevel.KeyBindings;
-        if (!Paused)
-        {
-            if (keys.Pressed(Input, GameAction.Jump)) OyunLevel.MyPlayerJump.Ziplama();
-            if (keys.Pressed(Input, GameAction.Torch)) FlasLight();
-            for (var i = 0; i < ActionList.SkillCount; i++)
-                if (keys.Pressed(Input, ActionList.Skill(i))) OyunLevel.Skills.PressSkillButton(i);
-        }
-        if (!keys.PausePressed(Input)) return;
+        if (keys.Pressed(Input, GameAction.Jump)) OyunLevel.MyPlayerJump.Ziplama();
+        if (keys.Pressed(Input, GameAction.Torch)) FlasLight();
+        for (var i = 0; i < ActionList.SkillCount; i++)
+            if (keys.Pressed(Input, ActionList.Skill(i))) OyunLevel.Skills.PressSkillButton(i);
+    }
+
+    /// <summary>The pause key, when no dialog over the run took it: the first press pauses, the second resumes.</summary>
+    internal void PauseKey()
+    {
         escArttir++;
         if (escArttir == 1) OyunLevel.GamePauseScript.OyunuDurdur(0);
         else
@@ -78,7 +80,15 @@ public sealed partial class MyPlayer
     {
         get
         {
-            if (Time.timeScale <= 0f) return true;
+            return Time.timeScale <= 0f || PausePageShown;
+        }
+    }
+
+    /// <summary>The pause page or the page asking before leaving is open.</summary>
+    internal bool PausePageShown
+    {
+        get
+        {
             var hud = Hud.transform;
             return hud.childCount > HudLayout.SecondPausePage &&
                 (hud.GetChild(HudLayout.PausePage).gameObject.activeSelf || hud.GetChild(HudLayout.SecondPausePage).gameObject.activeSelf);

@@ -171,6 +171,7 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposabl
             Register(c);
         }
         ApplyMass(rb);
+        RefreshJoints(rb);
     }
 
     internal void Unregister(Rigidbody rb)
@@ -185,6 +186,7 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposabl
         foreach (var c in orphans) Unregister(c);
         _world.Remove(body);
         rb.Body = null;
+        RefreshJoints(rb);
         foreach (var c in orphans)
             if (c.isActiveAndEnabled) Register(c);
     }

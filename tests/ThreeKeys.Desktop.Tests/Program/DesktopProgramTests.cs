@@ -57,7 +57,9 @@ public class DesktopProgramTests
         var (exitCode, output) = DesktopProgram.Run(Timeout, "--help");
         Assert.True(exitCode == 0, output);
         foreach (var expected in new[] { "Controls", "Arrow keys", "Space", "pad A", "Esc", "pad Start", "skill: hint", "pad RB", "Mouse",
-                     "THREEKEYS_DATA_DIR", "MazeSave.txt", "settings.json", "--data-dir" })
+                     "pad B", "THREEKEYS_DATA_DIR", "MazeSave.txt", "settings.json", "--data-dir" })
             Assert.Contains(expected, output);
+        // The longest pad name still stands apart from what it does.
+        Assert.Matches(@"pad D-pad right\s+skill: slow time", output);
     }
 }

@@ -10,7 +10,11 @@ public sealed class MenuFocusTests
 {
     private static readonly KeyCode[] Arrows = [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow];
 
-    public static TheoryData<string> Screens() => new("main menu", "level list", "settings", "credits", "quit question", "character shop");
+    public static TheoryData<string> Screens() => new("main menu", "level list", "settings", "credits", "quit question", "character shop",
+        "skill shop", "skill upgrades", "landscapes", "missions", "wheel");
+
+    /// <summary>The smallest window and a wide one: the lists stay whole on the window, so the focus never leaves it.</summary>
+    private static readonly (int Width, int Height)[] Windows = [(800, 600), (2560, 1080)];
 
     private static Transform Open(GameFixture game, string screen)
     {
@@ -25,6 +29,11 @@ public sealed class MenuFocusTests
                 menu.UiTablolar("krediler");
                 return Pointer.Named(game.Panel(MenuLayout.SettingsPanel).transform, "CreditsPanel").transform;
             case "quit question": menu.UiTablolar("Exit"); return menu.quitPanel!.transform;
+            case "skill shop": menu.UiTablolar("Skills"); return game.Panel(MenuLayout.ShopFrame).transform.parent!;
+            case "skill upgrades": menu.UiTablolar("Upgrade"); return game.Panel(MenuLayout.ShopFrame).transform.parent!;
+            case "landscapes": menu.UiTablolar("Landscape"); return game.Panel(MenuLayout.ShopFrame).transform.parent!;
+            case "missions": menu.UiTablolar("Missions"); return game.Panel(MenuLayout.Missions).transform;
+            case "wheel": menu.UiTablolar("Cark"); return game.Panel(MenuLayout.SpinWheel).transform;
             default: menu.UiTablolar("Shop"); return game.Panel(MenuLayout.ShopFrame).transform.parent!;
         }
     }
@@ -40,6 +49,20 @@ public sealed class MenuFocusTests
         MenuGame.DismissTutorialOffer(game);
         var root = Open(game, screen);
         host.Step(2);
+        foreach (var (width, height) in Windows)
+        {
+            game.World.Screen.SetSize(width, height);
+            host.Step();
+            ui.focused = null;
+            WalkEveryControl(game, root, $"{screen} at {width}x{height}");
+        }
+    }
+
+    /// <summary>Walks the focus from the first arrow press over every control a tap reaches under a root, and none else.</summary>
+    internal static void WalkEveryControl(GameFixture game, Transform root, string where)
+    {
+        var host = game.Host;
+        var ui = UiSystem.For(game.World);
         var expected = UiProbe.UsableControls(game.World, root)
             .Where(c => ReferenceEquals(UiProbe.ControlAt(game.World, UiProbe.Centre(game.World, c)!.Value), c)).ToHashSet();
         Assert.NotEmpty(expected);
@@ -58,13 +81,20 @@ public sealed class MenuFocusTests
                 Assert.NotNull(ui.focused);
                 if (from.GetComponent<Slider>() is null)
                     Assert.True(ReferenceEquals(ui.focused, from) || expected.Contains(ui.focused!),
-                        $"{arrow} from {UiProbe.PathOf(from)} focused {UiProbe.PathOf(ui.focused!)}, not a control of the top screen");
+                        $"{where}: {arrow} from {UiProbe.PathOf(from)} focused {UiProbe.PathOf(ui.focused!)}, not a control of the top screen");
+                Assert.True(OnWindow(game.World, ui.focused!), $"{where}: {UiProbe.PathOf(ui.focused!)} is focused off the window");
                 if (reached.Add(ui.focused!)) queue.Enqueue(ui.focused!);
             }
         }
         var missed = expected.Where(c => !reached.Contains(c)).Select(UiProbe.PathOf).ToList();
-        Assert.True(missed.Count == 0, "never focused: " + string.Join(", ", missed));
+        Assert.True(missed.Count == 0, $"{where}: never focused: " + string.Join(", ", missed));
         Assert.True(reached.SetEquals(expected));
+    }
+
+    private static bool OnWindow(World world, GameObject control)
+    {
+        if (UiProbe.Rect(world, control) is not var (min, max)) return false;
+        return min.X >= -0.5f && min.Y >= -0.5f && max.X <= world.Screen.width + 0.5f && max.Y <= world.Screen.height + 0.5f;
     }
 
     [Theory]

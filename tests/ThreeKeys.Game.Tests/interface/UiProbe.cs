@@ -20,6 +20,19 @@ internal static class UiProbe
         return null;
     }
 
+    /// <summary>The window rectangle (min, max; origin bottom left) of a shown element, or null when it is not shown.</summary>
+    public static (Vector2 Min, Vector2 Max)? Rect(World world, GameObject element)
+    {
+        foreach (ref readonly var node in Frame(world).Nodes)
+        {
+            if (!ReferenceEquals(node.gameObject, element)) continue;
+            var a = Vector2.Transform(node.rect.min, node.toScreen);
+            var b = Vector2.Transform(node.rect.max, node.toScreen);
+            return (Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+        return null;
+    }
+
     /// <summary>The control a press at this window pixel reaches: the first one from the top element up.</summary>
     public static GameObject? ControlAt(World world, Vector2 point)
     {
@@ -126,6 +139,102 @@ internal static class UiProbe
             found.Add((node.gameObject, Vector2.Min(a, b), Vector2.Max(a, b)));
         }
         return found;
+    }
+
+    /// <summary>
+    /// What a player reads on screen, as window rectangles (min, max; origin bottom left): each shown text's
+    /// lines as the window lays them out, and each shown icon. Only what is drawn above the last full-window
+    /// shade counts, and nothing whose middle an opaque element drawn later hides (a window over a page).
+    /// A text that does not fit its own box is listed with Overflows set.
+    /// </summary>
+    public static List<(GameObject Piece, Vector2 Min, Vector2 Max, bool Overflows)> ReadablePieces(World world)
+    {
+        var shown = new List<(GameObject, Vector2, Vector2, bool)>();
+        var frame = Frame(world);
+        var nodes = frame.Nodes;
+        var pieces = Pieces(world, frame);
+        foreach (var (index, piece) in pieces)
+        {
+            var middle = (piece.Min + piece.Max) * 0.5f;
+            var hidden = false;
+            for (var j = index + 1; j < nodes.Length && !hidden; j++)
+                hidden = nodes[j].gameObject.GetComponent<Image>() is { isActiveAndEnabled: true } cover && cover.drawColor.a >= 0.9f &&
+                    nodes[j].canvas.renderMode != RenderMode.WorldSpace && nodes[j].Contains(middle);
+            if (!hidden) shown.Add(piece);
+        }
+        return shown;
+    }
+
+    private static List<(int Index, (GameObject Piece, Vector2 Min, Vector2 Max, bool Overflows) Piece)> Pieces(World world, UiFrame frame)
+    {
+        var found = new List<(int, (GameObject, Vector2, Vector2, bool))>();
+        var nodes = frame.Nodes;
+        var screen = world.Screen;
+        var from = 0;
+        for (var i = 0; i < nodes.Length; i++)
+            if (TakesPointer(nodes[i].gameObject) && nodes[i].Contains(new Vector2(1f, 1f)) && nodes[i].Contains(new Vector2(screen.width - 1f, screen.height - 1f)))
+                from = i;
+        var layout = new TextLayout();
+        for (var i = from; i < nodes.Length; i++)
+        {
+            var node = nodes[i];
+            if (node.canvas.renderMode == RenderMode.WorldSpace) continue;
+            var go = node.gameObject;
+            if (go.GetComponent<Text>() is { isActiveAndEnabled: true } text && text.text.Length > 0 && text.drawColor.a > 0f)
+            {
+                var (min, max, overflows) = TextExtent(layout, text, node.rect);
+                found.Add((i, (go, Vector2.Min(Vector2.Transform(min, node.toScreen), Vector2.Transform(max, node.toScreen)),
+                    Vector2.Max(Vector2.Transform(min, node.toScreen), Vector2.Transform(max, node.toScreen)), overflows)));
+            }
+            else if (go.GetComponent<Image>() is { isActiveAndEnabled: true, sprite: not null } icon && icon.drawColor.a > 0f)
+            {
+                var a = Vector2.Transform(node.rect.min, node.toScreen);
+                var b = Vector2.Transform(node.rect.max, node.toScreen);
+                // A picture a third of the window high is a backdrop or frame, not a piece to read.
+                if (MathF.Abs(b.Y - a.Y) < screen.height / 3f) found.Add((i, (go, Vector2.Min(a, b), Vector2.Max(a, b), false)));
+            }
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// The elements that hold whole screens: canvases, and elements over the whole window (panels and pages).
+    /// Pieces of different parts of a screen should not meet; the parts of one piece (a card, a wheel) may.
+    /// </summary>
+    public static HashSet<GameObject> Screens(World world)
+    {
+        var screens = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
+        var screen = world.Screen;
+        foreach (ref readonly var node in Frame(world).Nodes)
+            if (node.gameObject.GetComponent<Canvas>() is not null ||
+                (node.Contains(new Vector2(1f, 1f)) && node.Contains(new Vector2(screen.width - 1f, screen.height - 1f))))
+                screens.Add(node.gameObject);
+        return screens;
+    }
+
+    /// <summary>The box a text's lines fill inside its rectangle (canvas units), and whether they reach past it.</summary>
+    private static (Vector2 Min, Vector2 Max, bool Overflows) TextExtent(TextLayout layout, Text text, UiRect rect)
+    {
+        var glyphs = text.bold ? FontMetrics.Bold : FontMetrics.Regular;
+        var size = text.bestFit ? layout.FittedSize(text, rect.width, rect.height, glyphs) : text.fontSize;
+        layout.Break(text.text, glyphs, (float)size / glyphs.Size, rect.width, text.wrap);
+        var width = layout.Widest;
+        var height = layout.BlockHeight(size, text.lineSpacing);
+        var x = ((int)text.alignment % 3) switch
+        {
+            0 => rect.xMin,
+            1 => rect.xMin + (rect.width - width) * 0.5f,
+            _ => rect.xMax - width,
+        };
+        // Canvas y grows upward: the upper alignments hang from the top edge.
+        var y = ((int)text.alignment / 3) switch
+        {
+            0 => rect.yMax - height,
+            1 => rect.yMin + (rect.height - height) * 0.5f,
+            _ => rect.yMin,
+        };
+        var overflows = width > rect.width + 1f || height > rect.height + 1f;
+        return (new Vector2(x, y), new Vector2(x + width, y + height), overflows);
     }
 
     /// <summary>The child indices from a root down to one of its descendants.</summary>

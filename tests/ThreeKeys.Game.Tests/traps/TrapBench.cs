@@ -3,6 +3,7 @@ using ThreeKeys.Game.Content.Traps;
 using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Game.Traps;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Hosting;
 
 namespace ThreeKeys.Game.Tests.Traps;
@@ -15,13 +16,12 @@ internal sealed class TrapBench
 {
     public const float Step = 1f / 32f;
 
-    public TrapBench(string className, string values = "", ThreeKeys.Platform.Audio.IAudioOutput? audio = null)
-        : this(className, Registered(className), values, audio)
+    public TrapBench(string className, string values = "", IAudioOutput? audio = null) : this(className, Registered(className), values, audio)
     {
     }
 
     /// <summary>A trap built by the given model, for a class whose model is made but not registered yet.</summary>
-    public TrapBench(string className, TrapModel model, string values = "", ThreeKeys.Platform.Audio.IAudioOutput? audio = null)
+    public TrapBench(string className, TrapModel model, string values = "", IAudioOutput? audio = null)
     {
         World = new World(ServiceSets.ForTests(Path.GetTempPath()), audio);
         World.Time.fixedDeltaTime = Step;

@@ -3,6 +3,7 @@ using ThreeKeys.Game.Bot;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Game.Tests.Support;
+using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
 
 namespace ThreeKeys.Game.Tests.Traps;
@@ -19,6 +20,7 @@ public sealed class TrapHarmTests
         { 10, "EtrafindaDon", "traps", true },
         { 6, "Salincak", "traps", true },
         { 18, "AtesHareketTuzak", "lav", false },
+        { 23, "Tuzak1", "traps", true },
     };
 
     [Theory]
@@ -70,6 +72,37 @@ public sealed class TrapHarmTests
 
         // one second inside: the first hit, then one more once the half-second rest is over
         Assert.InRange(10 - hub.Hp.hpMiktar, 2, 3);
+    }
+
+    // where the character walks into the flap's cell (its own x, z), hurt as the flap turns over?
+    [Theory]
+    [InlineData(-3.2f, 2.5f, true)]
+    [InlineData(3f, 2.5f, false)]
+    [InlineData(0f, 0f, false)]
+    public void The_flap_turns_over_onto_whoever_walks_its_side(float x, float z, bool hurt)
+    {
+        using var game = Played(22);
+        var hub = game.Hub;
+        var flap = TrapOf(hub, 22, "TuzakDondur");
+        var health = hub.Hp.hpMiktar;
+        var spot = flap.TransformPoint(new Vector3(x, 0f, z));
+        var player = hub.MyPlayer;
+
+        player.controller.enabled = false;
+        player.transform.position = new Vector3(spot.X, player.transform.position.Y, spot.Z);
+        player.controller.enabled = true;
+        game.Host.Step(60);
+
+        Assert.Equal(hurt, hub.Hp.hpMiktar < health);
+        Assert.True(flap.GetComponentInChildren<ThreeKeys.Game.Traps.Rotating.TuzakDondur>()!.Count == 1, "turned over");
+    }
+
+    private static Transform TrapOf(OyunLevel hub, int level, string className)
+    {
+        var root = hub.tuzakKokleri[level].transform;
+        for (var i = 0; i < root.childCount; i++)
+            if (root.GetChild(i).name == className) return root.GetChild(i);
+        throw new InvalidOperationException($"level {level} has no {className}");
     }
 
     private static GameFixture Played(int level)

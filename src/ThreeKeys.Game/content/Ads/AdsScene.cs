@@ -42,6 +42,7 @@ internal static class AdsScene
         banner.applicationId = config.AdsApplicationId;
         banner.adsOn = config.AdsOn;
         hub.OrtakReklam = banner;
+        BannerRoom(hubObject, hub);
 
         var rateUs = hubObject.AddComponent<RateUs>();
         rateUs.OyunLevel = hub;
@@ -63,6 +64,23 @@ internal static class AdsScene
         hub.HourlyReward.hediyeIste = () => rewarded.UserChoseToWatchAd(OdulluReklam.HourlyGift);
         hub.HourlyReward.chestButton?.transform.Find("NeedsAds")?.gameObject.SetActive(false);
         hub.CarkReward.reklamSpinButton?.transform.Find("Unavailable")?.gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The run's clock bar and key row step down out of the banner's way while it shows, and the results with
+    /// them, so their stars keep clear of the key row.
+    /// </summary>
+    private static void BannerRoom(GameObject hubObject, OyunLevel hub)
+    {
+        var hud = LevelHud.Of(hub);
+        var room = hubObject.AddComponent<BannerRoom>();
+        room.OyunLevel = hub;
+        room.canvas = hud.parent!.GetComponent<Canvas>()!;
+        room.pieces =
+        [
+            hud.GetChild(LevelHud.ClockBar).GetComponent<RectTransform>()!, hud.GetChild(LevelHud.KeyIcons).GetComponent<RectTransform>()!,
+            hub.oyunBittiTablo[0].transform.GetChild(ResultsLayout.Content).GetComponent<RectTransform>()!,
+        ];
     }
 
     /// <summary>The offer's watch button asks for the revive; under it, whether a video is ready.</summary>

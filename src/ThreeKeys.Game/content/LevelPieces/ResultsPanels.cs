@@ -33,7 +33,7 @@ internal static class ResultsPanels
         var offer = Widgets.Screen(canvas, "ReviveOffer");
         offer.transform.SetSiblingIndex(MenuLayout.PanelCount + 1);
         Widgets.Shade(offer.transform);
-        var bar = Offer(offer.transform);
+        var bar = Offer(offer.transform, hub.GameOver);
         UiLayers.Raise(offer.gameObject, UiLayers.Dialog);
         offer.gameObject.SetActive(false);
 
@@ -82,9 +82,11 @@ internal static class ResultsPanels
         soon.gameObject.SetActive(false);
     }
 
-    private static Slider Offer(Transform panel)
+    private static Slider Offer(Transform panel, GameOver gameOver)
     {
         var window = Widgets.Window(panel, "Window", Vector2.Zero, new Vector2(860f, 560f), "Continue?").transform;
+        // No thanks: the results at once.
+        Widgets.CloseButton(window, gameOver.ReviveDecline, new Vector2(390f, 240f));
         Widgets.Icon(window, "Heart", MenuIcons.Play, 110f, new Vector2(0f, 90f), MenuStyle.Gold);
         Widgets.Text(window, "Text", "Watch a short video to go on with full time for this stage.",
             MenuStyle.BodySize, MenuStyle.Cream, new Vector2(0f, -20f), new Vector2(720f, 100f));

@@ -100,10 +100,13 @@ internal static class TutorialPanels
 
     private static GameObject HintPanel(Transform canvas, Egitim egitim)
     {
-        var panel = Widgets.Group(canvas, "Hints", new Vector2(0f, 300f), new Vector2(1100f, 150f)).transform;
+        // Clear of the display's key row, which steps down under a banner.
+        var panel = Widgets.Group(canvas, "Hints", new Vector2(0f, 200f), new Vector2(1100f, 150f)).transform;
         for (var page = 0; page < Hints.Length; page++)
         {
             var pill = Widgets.Box(panel, "Page" + page, Vector2.Zero, new Vector2(1100f, 120f), MenuStyle.Pill, 50f);
+            // A hint lets presses through to the controls it teaches (the look field lies under it).
+            pill.raycastTarget = false;
             var text = Widgets.Text(pill.transform, "Text", Hints[page], 44, MenuStyle.Cream, Vector2.Zero, new Vector2(1040f, 110f), bold: true);
             if (DevicePrompts[page] is { } write)
             {
@@ -183,7 +186,8 @@ internal static class TutorialPanels
     private static GameObject Banner(Transform canvas, string text)
     {
         // Below the hint pages: it shows together with the hint to use a skill.
-        var pill = Widgets.Box(canvas, "Banner", new Vector2(0f, 165f), new Vector2(1000f, 110f), MenuStyle.Pill, 50f);
+        var pill = Widgets.Box(canvas, "Banner", new Vector2(0f, 70f), new Vector2(1000f, 110f), MenuStyle.Pill, 50f);
+        pill.raycastTarget = false;
         Widgets.Text(pill.transform, "Text", text, 42, MenuStyle.Gold, Vector2.Zero, new Vector2(960f, 100f), bold: true);
         pill.gameObject.SetActive(false);
         return pill.gameObject;

@@ -21,7 +21,8 @@ internal static class ControlsSettingsPanel
     {
         var page = Widgets.Group(panel, "ControlsPanel", Vector2.Zero, new Vector2(1920f, 1080f));
         Widgets.Shade(page.transform);
-        Widgets.Window(page.transform, "Window", new Vector2(0f, -10f), new Vector2(1560f, 1040f), "Controls");
+        // Its title stays below the banner that may show at the top centre.
+        Widgets.Window(page.transform, "Window", new Vector2(0f, -40f), new Vector2(1560f, 940f), "Controls");
         var p = page.transform;
         var rebinder = page.gameObject.AddComponent<KeyRebinder>();
         rebinder.OyunLevel = hub;
@@ -32,7 +33,7 @@ internal static class ControlsSettingsPanel
         {
             var entry = ActionList.All[i];
             var column = i / RowsPerColumn;
-            var at = new Vector2(column == 0 ? -385f : 385f, 330f - i % RowsPerColumn * (RowHeight + 10f));
+            var at = new Vector2(column == 0 ? -385f : 385f, 262f - i % RowsPerColumn * (RowHeight + 10f));
             var row = Widgets.Box(p, entry.Action.ToString(), at, new Vector2(RowWidth, RowHeight), MenuStyle.Row, 18f);
             row.raycastTarget = false;
             Widgets.Text(row.transform, "Label", entry.Name, 32, MenuStyle.Cream, new Vector2(-RowWidth * 0.5f + 145f, 0f),
@@ -55,13 +56,13 @@ internal static class ControlsSettingsPanel
         page.gameObject.AddComponent<RefreshOnShow>().refresh = Write;
 
         var settings = hub.Settings;
-        Toggle(p, "InvertY", "Invert look", new Vector2(-385f, -300f), () => settings.InvertY, settings.SetInvertY);
-        Toggle(p, "OnScreenControls", "On-screen controls", new Vector2(385f, -300f), () => settings.OnScreenControls, settings.SetOnScreenControls);
-        Widgets.IconButton(p, "Reset", MenuIcons.Back, "Defaults", rebinder.ResetAll, new Vector2(300f, 84f), new Vector2(-170f, -420f),
+        Toggle(p, "InvertY", "Invert look", new Vector2(-385f, -340f), () => settings.InvertY, settings.SetInvertY);
+        Toggle(p, "OnScreenControls", "On-screen controls", new Vector2(385f, -340f), () => settings.OnScreenControls, settings.SetOnScreenControls);
+        Widgets.IconButton(p, "Reset", MenuIcons.Back, "Defaults", rebinder.ResetAll, new Vector2(300f, 84f), new Vector2(-170f, -440f),
             MenuStyle.Orange);
         Widgets.IconButton(p, "Done", MenuIcons.Check, "Done", () => page.gameObject.SetActive(false), new Vector2(300f, 84f),
-            new Vector2(170f, -420f), MenuStyle.Green);
-        Widgets.CloseButton(p, () => page.gameObject.SetActive(false), new Vector2(735f, 465f));
+            new Vector2(170f, -440f), MenuStyle.Green);
+        Widgets.CloseButton(p, () => page.gameObject.SetActive(false), new Vector2(735f, 385f));
         page.gameObject.SetActive(false);
         return page.gameObject;
     }
@@ -71,7 +72,11 @@ internal static class ControlsSettingsPanel
     {
         var face = Widgets.Box(row, name, position, new Vector2(width, RowHeight - 14f), MenuStyle.Option, 14f);
         face.gameObject.AddComponent<Button>().onClick.Add(onClick);
-        return Widgets.Text(face.transform, "Label", "", 28, MenuStyle.Gold, Vector2.Zero, new Vector2(width - 12f, RowHeight - 14f), bold: true);
+        // One line: a long name ("D-pad down") shrinks rather than breaking in two.
+        var label = Widgets.Text(face.transform, "Label", "", 28, MenuStyle.Gold, Vector2.Zero, new Vector2(width - 12f, RowHeight - 14f), bold: true);
+        label.wrap = false;
+        label.bestFit = true;
+        return label;
     }
 
     private static void Toggle(Transform parent, string name, string title, Vector2 at, Func<bool> on, Action<bool> set)

@@ -32,13 +32,14 @@ internal static class EnergyPanels
         next.onClick.Add(bolumAc.SonrakiSeviyeEsit);
         MenuAnimations.PulseOnTrigger(next.gameObject, "EnerjiButon");
 
-        var cost = Widgets.Box(panel, "EnergyCost", new Vector2(0f, 250f), new Vector2(230f, 80f), MenuStyle.Pill, 40f);
+        // Above the card, and the cross beside its corner: the whole card is the confirm button.
+        var cost = Widgets.Box(panel, "EnergyCost", new Vector2(0f, 300f), new Vector2(230f, 80f), MenuStyle.Pill, 40f);
         cost.raycastTarget = false;
         Widgets.Icon(cost.transform, "Icon", MenuIcons.Energy, 90f, new Vector2(-115f, 0f));
         Widgets.Text(cost.transform, "Amount", "-" + EnergyReward.LevelCost, 44, MenuStyle.Cream, new Vector2(20f, 0f), new Vector2(150f, 80f), bold: true);
         MenuAnimations.PulseOnTrigger(cost.gameObject, "EnerjiUi");
 
-        Widgets.CloseButton(panel, () => menu.UiTablolar("EnerjiBolumAc"), new Vector2(370f, 200f));
+        Widgets.CloseButton(panel, () => menu.UiTablolar("EnerjiBolumAc"), new Vector2(462f, 200f));
     }
 
     /// <summary>A whole card that confirms when pressed, its green plate inviting the press.</summary>

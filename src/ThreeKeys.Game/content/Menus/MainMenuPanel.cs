@@ -99,7 +99,8 @@ internal static class MainMenuPanel
 
     private static (Text Label, Text Timer, GameObject Loading) EnergyDisplay(Transform panel)
     {
-        var pill = Widgets.Box(panel, "Energy", new Vector2(880f, -60f), new Vector2(330f, 72f), MenuStyle.Pill, 36f, Anchors.TopLeft);
+        // Right of the middle of the top bar, which the banner takes while one shows.
+        var pill = Widgets.Box(panel, "Energy", new Vector2(530f, -60f), new Vector2(330f, 72f), MenuStyle.Pill, 36f, Anchors.Top);
         var t = pill.transform;
         Widgets.Icon(t, "Icon", MenuIcons.Energy, 92f, new Vector2(-165f, 0f));
         var label = Widgets.Text(t, "Label", "", 40, MenuStyle.Cream, new Vector2(-20f, 0f), new Vector2(170f, 72f), bold: true);

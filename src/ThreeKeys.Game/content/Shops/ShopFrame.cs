@@ -17,7 +17,9 @@ namespace ThreeKeys.Game.Content.Shops;
 /// </summary>
 internal static class ShopFrame
 {
-    public const float HeaderHeight = 150f;
+    public const float HeaderHeight = 160f;
+    // The tabs hang from the foot of the header, under the banner that may show at the top centre.
+    private const float TabHeight = 56f;
     /// <summary>Where the character's feet stand, in canvas units from the centre.</summary>
     public static readonly Vector2 PreviewFeet = new(-600f, -320f);
     /// <summary>The stage round the character: centre and size.</summary>
@@ -53,13 +55,13 @@ internal static class ShopFrame
 
     private static Text[] TabBar(Transform frame, Menu menu)
     {
-        var bar = Widgets.Group(frame, "Tabs", new Vector2(-70f, -HeaderHeight * 0.5f), new Vector2(1100f, 100f), Anchors.Top);
+        var bar = Widgets.Group(frame, "Tabs", new Vector2(-70f, -HeaderHeight + TabHeight * 0.5f + 8f), new Vector2(1100f, TabHeight), Anchors.Top);
         // The menu colours tabs by index; index 3 has no tab.
         var texts = new Text[5];
         for (var i = 0; i < Tabs.Length; i++)
         {
             var (label, word) = Tabs[i];
-            var button = UiBuild.Button(bar.transform, "Tab" + i, label, () => menu.UiTablolar(word), new Vector2(262f, 84f),
+            var button = UiBuild.Button(bar.transform, "Tab" + i, label, () => menu.UiTablolar(word), new Vector2(262f, TabHeight),
                 new Vector2(-412f + i * 275f, 0f), fontSize: MenuStyle.BodySize);
             button.GetComponent<Image>()!.color = MenuStyle.Row;
             var text = button.transform.GetChild(0).GetComponent<Text>()!;

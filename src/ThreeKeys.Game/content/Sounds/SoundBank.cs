@@ -63,13 +63,17 @@ public static class SoundBank
         new("music-desert", () => MusicRenderer.Render(LandscapeTunes.Desert), Loops: true),
     ];
 
-    /// <summary>Sounds for the sources inside the trap group (spikes, arrows, fire) and the wizard's shots.</summary>
+    /// <summary>Sounds for the sources inside the trap group (spikes, arrows, fire, swings and spinners) and the wizard's shots.</summary>
     public static readonly SoundDefinition[] Traps =
     [
         SpikeTrap,
         new("arrow", TrapSounds.Arrow),
         new("fire", TrapSounds.Fire),
         new("magic-shot", TrapSounds.MagicShot),
+        new("whoosh-sharp", SwingSounds.SharpWhoosh),
+        new("whoosh-heavy", SwingSounds.HeavyWhoosh),
+        new("creak", SwingSounds.Creak),
+        new("clank", SwingSounds.Clank),
     ];
 
     /// <summary>The enemies' own sounds: steps, the zombie's swipe and the burst on a trap.</summary>

@@ -48,6 +48,8 @@ internal static class RotatingHazards
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / 3f + MathF.PI / 2f);
             Harm(wheel, TrapTag, new Vector3(cos * 2.2f, sin * 2.2f, 0f), new Vector3(1.5f, 1.5f, 1.5f));
         }
+        // Arms start from straight up; one is at the bottom of the wheel every third of a turn.
+        TrapSoundParts.Spin(wheel, wheel.transform, Vector3.UnitZ, 3, 180f, TrapSoundParts.HeavyWhoosh);
         return wheel.AddComponent<EtrafindaDon>();
     }
 
@@ -62,6 +64,7 @@ internal static class RotatingHazards
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / 4f + MathF.PI / 2f);
             Harm(rotor, TrapTag, new Vector3(cos * 1.9f, sin * 1.9f, 0f), new Vector3(1.3f, 1.3f, 0.6f));
         }
+        TrapSoundParts.Spin(rotor, rotor.transform, Vector3.UnitZ, 4, 180f, TrapSoundParts.SharpWhoosh);
         var spin = new AnimationClip("Spin", 2f, loop: true).Animate("", AnimatedProperty.EulerZ, AnimationCurve.Linear(0f, 0f, 2f, 360f));
         var controller = new AnimatorController("Propeller");
         controller.AddState("Spin", spin);
@@ -84,6 +87,8 @@ internal static class RotatingHazards
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / 4f);
             Harm(sails, TrapTag, new Vector3(0f, sin * 2.3f, cos * 2.3f), new Vector3(0.6f, 1.4f, 1.4f));
         }
+        // Slow sails groan on their axle each time one comes down past the bottom.
+        TrapSoundParts.Spin(sails, sails.transform, Vector3.UnitX, 4, 90f, TrapSoundParts.Creak, quietBelow: 15f);
         return sails.AddComponent<RuzgarGulu>();
     }
 
@@ -98,6 +103,8 @@ internal static class RotatingHazards
         Piece(swing.transform, "Weights", M.TwinWeights, art.Spikes, Vector3.Zero);
         Harm(swing, TrapTag, new Vector3(-2.8f, 0f, 0f), new Vector3(1.7f, 1.7f, 1.7f));
         Harm(swing, TrapTag, new Vector3(2.8f, 0f, 0f), new Vector3(1.7f, 1.7f, 1.7f));
+        // The weights lie level at rest: one is at the bottom after a quarter turn either way.
+        TrapSoundParts.Spin(swing, swing.transform, Vector3.UnitZ, 2, 90f, TrapSoundParts.HeavyWhoosh);
         return swing.AddComponent<IkiliSalincak>();
     }
 
@@ -115,6 +122,7 @@ internal static class RotatingHazards
         controller.AddTransition(idle, controller.AddState("Turning", turning)).When(MakaraTuzak.Trigger);
         var animator = pulley.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
+        TrapSoundParts.Spin(pulley, pulley.transform, Vector3.UnitY, 2, 0f, TrapSoundParts.Creak, quietBelow: 15f);
         var makara = pulley.AddComponent<MakaraTuzak>();
         makara.ani = animator;
         return makara;
@@ -129,6 +137,7 @@ internal static class RotatingHazards
         Piece(star.transform, "Spikes", M.StarSpikes, art.Spikes, Vector3.Zero);
         // A box round the whole star turns with it; its centre stays on the axle.
         Harm(star, TrapTag, Vector3.Zero, new Vector3(2.6f, 2.6f, 2.6f));
+        TrapSoundParts.Spin(star, star.transform, Vector3.UnitZ, 2, 90f, TrapSoundParts.HeavyWhoosh);
         return star.AddComponent<Tuzak9>();
     }
 
@@ -141,6 +150,7 @@ internal static class RotatingHazards
         var log = Piece(arm.transform, "Log", M.SwingLog, art.Blood, new Vector3(0f, -PendulumLength + 0.2f, -1.6f), Rotations.Euler(90f, 0f, 0f));
         Piece(log.transform, "Spikes", M.SwingLogSpikes, art.Spikes, Vector3.Zero);
         Harm(arm, TrapTag, new Vector3(0f, -PendulumLength + 0.2f, 0f), new Vector3(2.4f, 2.4f, 3.4f));
+        TrapSoundParts.Cue(swing, TrapSoundParts.HeavyWhoosh);
         return swing.AddComponent<Salincak>();
     }
 
@@ -151,6 +161,7 @@ internal static class RotatingHazards
         Piece(arm.transform, "Handle", M.AxeHandle, art.DarkIron, Vector3.Zero);
         Piece(arm.transform, "Head", M.AxeHead, art.Steel, new Vector3(0f, -PendulumLength + 0.6f, 0f));
         Harm(arm, TrapTag, new Vector3(0f, -PendulumLength - 0.1f, 0f), new Vector3(3.8f, 1.6f, 0.6f));
+        TrapSoundParts.Cue(swing, TrapSoundParts.SharpWhoosh);
         return swing.AddComponent<AsiliBalta>();
     }
 
@@ -164,6 +175,7 @@ internal static class RotatingHazards
         var ball = Piece(arm.transform, "Ball", M.Ball, art.Blood, new Vector3(0f, -PendulumLength, 0f));
         Piece(ball.transform, "Spikes", M.BallSpikes, art.Spikes, Vector3.Zero);
         Harm(arm, TrapTag, new Vector3(0f, -PendulumLength, 0f), new Vector3(2.6f, 2.6f, 2.6f));
+        TrapSoundParts.Cue(swing, TrapSoundParts.HeavyWhoosh);
         // Two motions: one swing, and the same swing half a period on.
         var controller = new AnimatorController("Mace").AddTrigger(Bicak.FirstMotion).AddTrigger(Bicak.SecondMotion);
         var idle = controller.AddState("Idle", Held("Arm", AnimatedProperty.EulerZ, 0f));
@@ -182,9 +194,11 @@ internal static class RotatingHazards
         Piece(hammer.transform, "Head", M.Hammer, art.Blood, Vector3.Zero);
         Piece(hammer.transform, "Spikes", M.HammerSpikes, art.Spikes, Vector3.Zero);
         Harm(hammer, TrapTag, new Vector3(0.3f, 4.6f, 0f), new Vector3(1.8f, 1.4f, 2.2f));
+        TrapSoundParts.Cue(slam, TrapSoundParts.HeavyWhoosh, knocks: true);
         // Raised upright it waits, then slams down across the corridor's left side and lifts again.
         var curve = AnimationCurve.Smooth(new Keyframe(0f, 0f), new Keyframe(1.1f, 0f), new Keyframe(1.45f, -80f), new Keyframe(1.9f, -80f), new Keyframe(3f, 0f));
-        var clip = new AnimationClip("Slam", 3f, loop: true).Animate("Hammer", AnimatedProperty.EulerZ, curve);
+        // A rush as it comes down and a clank as it lands; lifting back up slowly it is quiet.
+        var clip = new AnimationClip("Slam", 3f, loop: true).Animate("Hammer", AnimatedProperty.EulerZ, curve).Whoosh(1.275f).Knock(1.45f);
         var controller = new AnimatorController("Hammer");
         controller.AddState("Slam", clip);
         slam.AddComponent<Animator>().runtimeAnimatorController = controller;
@@ -199,13 +213,15 @@ internal static class RotatingHazards
         var blade = Child(blades.transform, "Blade", new Vector3(-4.3f, 2.2f, 0f));
         Piece(blade.transform, "Edge", M.LongBlade, art.Steel, Vector3.Zero);
         Harm(blade, TrapTag, new Vector3(2.5f, 0f, 0f), new Vector3(3.6f, 1.1f, 0.6f));
+        TrapSoundParts.Cue(blades, TrapSoundParts.SharpWhoosh);
         // "tuzak1" sweeps it flat from along the wall out across the corridor's left half; "tuzak2" chops it down from upright.
         var controller = new AnimatorController("Blade").AddTrigger(Bicak.FirstMotion).AddTrigger(Bicak.SecondMotion);
         var idle = controller.AddState("Idle", Held("Blade", AnimatedProperty.EulerY, 0f));
         var sweep = new AnimationClip("Sweep", 2f, loop: true).Animate("Blade", AnimatedProperty.EulerY,
-            AnimationCurve.Smooth(new Keyframe(0f, 0f), new Keyframe(1f, 70f), new Keyframe(2f, 0f)));
+            AnimationCurve.Smooth(new Keyframe(0f, 0f), new Keyframe(1f, 70f), new Keyframe(2f, 0f))).Whoosh(0.5f).Whoosh(1.5f);
         var chop = new AnimationClip("Chop", 2f, loop: true).Animate("Blade", AnimatedProperty.EulerZ,
-            AnimationCurve.Smooth(new Keyframe(0f, 90f), new Keyframe(0.5f, 90f), new Keyframe(0.9f, 0f), new Keyframe(1.3f, 0f), new Keyframe(2f, 90f)));
+            AnimationCurve.Smooth(new Keyframe(0f, 90f), new Keyframe(0.5f, 90f), new Keyframe(0.9f, 0f), new Keyframe(1.3f, 0f), new Keyframe(2f, 90f)))
+            .Whoosh(0.7f);
         controller.AddTransition(idle, controller.AddState("Sweep", sweep)).When(Bicak.FirstMotion);
         controller.AddTransition(idle, controller.AddState("Chop", chop)).When(Bicak.SecondMotion);
         blades.AddComponent<Animator>().runtimeAnimatorController = controller;
@@ -231,12 +247,13 @@ internal static class RotatingHazards
         return (swing, arm);
     }
 
-    /// <summary>A looping rock from −amplitude to +amplitude and back, starting <paramref name="phase"/> of a period on.</summary>
+    /// <summary>A looping rock from −amplitude to +amplitude and back, starting <paramref name="phase"/> of a period on, cueing its whooshes.</summary>
     private static AnimationClip Rocking(string path, AnimatedProperty property, float amplitude, float period, float phase)
     {
         var start = phase < 0.5f ? -amplitude : amplitude;
         var curve = AnimationCurve.Smooth(new Keyframe(0f, start), new Keyframe(period / 2f, -start), new Keyframe(period, start));
-        return new AnimationClip("Rock", period, loop: true).Animate(path, property, curve);
+        // Fastest through the middle, a quarter of a period after each end.
+        return new AnimationClip("Rock", period, loop: true).Animate(path, property, curve).Whoosh(period / 4f).Whoosh(period * 3f / 4f);
     }
 
     private static AnimationClip Held(string path, AnimatedProperty property, float value) =>

@@ -145,7 +145,7 @@ internal static class RotatingMeshes
         return new Vector3(cos * length, sin * length, 0f);
     }
 
-    private static void Rod(MeshBuilder b, Vector3 from, Vector3 to, float radius)
+    internal static void Rod(MeshBuilder b, Vector3 from, Vector3 to, float radius)
     {
         var axis = to - from;
         var length = axis.Length();
@@ -202,7 +202,7 @@ internal static class RotatingMeshes
         return points;
     }
 
-    private static void SpikedBall(MeshBuilder b, Vector3 at, float radius, float spike, bool bodyToo = true)
+    internal static void SpikedBall(MeshBuilder b, Vector3 at, float radius, float spike, bool bodyToo = true)
     {
         if (bodyToo) Lathe.Add(b, at, Vector3.UnitY, Vector3.UnitX, Sphere(radius), 12, Band);
         for (var i = 0; i < 14; i++)

@@ -14,6 +14,7 @@ public static class TrapFamilies
         Platforms.Register(registry);
         FireTraps.Register(registry);
         RotatingHazards.Register(registry);
+        HingedHazards.Register(registry);
         return registry;
     }
 }
