@@ -10,7 +10,8 @@ namespace ThreeKeys.Desktop.Tools;
 /// `perf`: the game's performance figures in one run, each beside its goal and a bare baseline: the headless tick
 /// of level 40 with everything live and what a steady frame allocates under each hand, a restart, and, in child
 /// processes with windows, the launch to the first splash and menu frames, the peak memory of level 40 played in a
-/// window and its frame time. Run it under a virtual screen, in Release, on a machine as quiet as can be had.
+/// window and its frame time beside `bench-render`'s bare raylib loops. Run it under a virtual screen, in Release, on
+/// a machine as quiet as can be had.
 /// </summary>
 internal static class PerfCommand
 {
@@ -58,8 +59,10 @@ internal static class PerfCommand
         Console.WriteLine($"launch to the interactive menu | {launch.Menu:F0} ms | ≤ 1000 ms | —");
         foreach (var size in new[] { "1280x720", "1920x1080" })
         {
-            var (line, peak) = Child(["bench-render", "--game", "--level", "40", "--landscape", "1", "--weather", "5", "--frames", "600", "--size", size]);
-            Console.WriteLine($"level 40 in a window, {size}, meadow stormy night | {line} | ≥ 60 fps at 1920x1080 | same-lighting bare raylib: see bench-render");
+            var (lines, peak) = Child(["bench-render", "--game", "--level", "40", "--landscape", "1", "--weather", "5", "--frames", "600", "--size", size]);
+            var (bare, _) = Child(["bench-render", "--size", size]);
+            Console.WriteLine($"level 40 in a window, {size}, meadow stormy night | {Last(lines)} | ≥ 60 fps at 1920x1080 | " +
+                string.Join("; ", bare.Where(line => line.Contains("bare", StringComparison.Ordinal))));
             Console.WriteLine($"peak memory, level 40 windowed at {size} | {peak / 1048576.0:F0} MB | ≤ 250 MB | —");
         }
         return 0;
@@ -123,18 +126,23 @@ internal static class PerfCommand
         }
     }
 
-    /// <summary>Runs this program with the arguments; its last output line and its peak resident memory in bytes.</summary>
-    private static (string LastLine, long PeakBytes) Child(string[] arguments)
+    /// <summary>Runs this program with the arguments; its output lines and its peak resident memory in bytes.</summary>
+    private static (List<string> Lines, long PeakBytes) Child(string[] arguments)
     {
         using var process = StartSelf(arguments);
-        var last = "";
-        process.OutputDataReceived += (_, line) => { if (!string.IsNullOrWhiteSpace(line.Data)) last = line.Data; };
+        var lines = new List<string>();
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (!string.IsNullOrWhiteSpace(line.Data)) lock (lines) lines.Add(line.Data);
+        };
         process.BeginOutputReadLine();
         var peak = 0L;
         while (!process.WaitForExit(200)) peak = Math.Max(peak, PeakResident(process.Id));
         process.WaitForExit();
-        return (last, peak);
+        lock (lines) return ([.. lines], peak);
     }
+
+    private static string Last(List<string> lines) => lines.Count > 0 ? lines[^1] : "(no output)";
 
     private static Process StartSelf(string[] arguments)
     {
