@@ -31,6 +31,7 @@ internal static class Cli
         root.Subcommands.Add(Tools.LevelsCommand.Create());
         root.Subcommands.Add(Tools.ScreenshotCommand.Build());
         root.Subcommands.Add(Tools.RenderBenchmarkCommand.Build());
+        root.Subcommands.Add(Tools.ReloadCheckCommand.Build());
         root.Subcommands.Add(Tools.BotCommand.Build());
         root.Subcommands.Add(Tools.RunShotsCommand.Build());
         root.Subcommands.Add(Tools.MenuShotsCommand.Build());

@@ -41,7 +41,6 @@ internal static class WindowedGame
                 window.ApplyFrameRate(world, display.FrameLimit);
                 window.TrackFocus(world);
                 FrameLoop.Frame(world, renderer, window.Width, window.Height, Raylib.GetFrameTime());
-                Raylib.EndDrawing();
                 (audio as RaylibAudioOutput)?.Pump();
                 if (frame == 0) Console.WriteLine("ThreeKeys: first frame");
             }

@@ -24,10 +24,9 @@ public static class DesktopInput
         world.Input.activeDevice = InputDevice.KeyboardMouse;
     }
 
-    public static void Feed(World world, int windowWidth, int windowHeight)
+    public static void Feed(World world, int windowHeight)
     {
         var input = world.Input;
-        world.Screen.SetSize(windowWidth, windowHeight);
         if (!Raylib.IsWindowFocused())
         {
             input.Clear();

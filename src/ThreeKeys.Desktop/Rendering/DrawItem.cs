@@ -14,4 +14,10 @@ internal struct DrawItem
     public bool ReceivesShadows;
     /// <summary>Squared distance from the camera, for ordering blended draws.</summary>
     public float Distance;
+    /// <summary>A run of indices in one chunk of the mesh to draw; an empty run draws the whole mesh.</summary>
+    public int Chunk;
+    public int FirstIndex;
+    public int IndexCount;
+    /// <summary>The world box of what a run draws.</summary>
+    public Bounds Bounds;
 }

@@ -70,6 +70,42 @@ internal sealed class GpuMesh : IDisposable
         }
     }
 
+    /// <summary>
+    /// Uploads a mesh cut into squares, whole squares to a chunk; <paramref name="placed"/> gets each
+    /// square's chunk and first index within it.
+    /// </summary>
+    public static GpuMesh Upload(RegionMesh mesh, Span<(int Chunk, int FirstIndex)> placed)
+    {
+        var gpu = new GpuMesh { TriangleCount = mesh.Triangles.Count / 3 };
+        var positions = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Positions);
+        var normals = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Normals);
+        var uv = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Uv);
+        var colors = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Colors);
+        var spans = mesh.Spans;
+        var from = 0;
+        while (from < spans.Count)
+        {
+            var to = from;
+            var vertices = 0;
+            while (to < spans.Count && vertices + spans[to].VertexCount <= MaxChunkVertices) vertices += spans[to++].VertexCount;
+            var firstVertex = spans[from].FirstVertex;
+            var firstIndex = spans[from].FirstIndex;
+            var last = spans[to - 1];
+            var indices = new int[last.FirstIndex + last.IndexCount - firstIndex];
+            for (var s = from; s < to; s++)
+            {
+                var span = spans[s];
+                placed[s] = (gpu._chunks.Count, span.FirstIndex - firstIndex);
+                var shift = span.FirstVertex - firstVertex;
+                for (var i = 0; i < span.IndexCount; i++) indices[span.FirstIndex - firstIndex + i] = mesh.Triangles[span.FirstIndex + i] + shift;
+            }
+            gpu.AddChunk(positions.Slice(firstVertex, vertices), normals.Slice(firstVertex, vertices), uv.Slice(firstVertex, vertices),
+                colors.Slice(firstVertex, vertices), indices);
+            from = to;
+        }
+        return gpu;
+    }
+
     private void AddChunk(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uv,
         ReadOnlySpan<EngineColor> colors, ReadOnlySpan<int> triangles)
     {
@@ -104,7 +140,35 @@ internal sealed class GpuMesh : IDisposable
             idx[i + 2] = (ushort)triangles[i + 1];
         }
         Raylib.UploadMesh(ref mesh, false);
+        DropCpuCopy(ref mesh);
         _chunks.Add(mesh);
+    }
+
+    /// <summary>Frees raylib's copy of the vertex data once it is on the GPU: drawing reads only the buffers.</summary>
+    private static unsafe void DropCpuCopy(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.Indices);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+        mesh.Indices = null;
+    }
+
+    /// <summary>Draws a run of indices of one chunk, or every chunk whole when the run is empty, with the current shader.</summary>
+    public void Draw(int chunk, int firstIndex, int indexCount)
+    {
+        if (indexCount > 0)
+        {
+            if (Rlgl.EnableVertexArray(_chunks[chunk].VaoId)) unsafe { Rlgl.DrawVertexArrayElements(firstIndex, indexCount, null); }
+            return;
+        }
+        for (var c = 0; c < _chunks.Count; c++)
+            if (Rlgl.EnableVertexArray(_chunks[c].VaoId)) unsafe { Rlgl.DrawVertexArrayElements(0, _chunks[c].TriangleCount * 3, null); }
     }
 
     private static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);

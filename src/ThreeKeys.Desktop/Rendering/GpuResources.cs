@@ -6,11 +6,14 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace ThreeKeys.Desktop.Rendering;
 
-/// <summary>GPU copies of meshes and textures, uploaded on first use and again when their version changes.</summary>
+/// <summary>
+/// GPU copies of meshes and textures, uploaded on first use and again when their version changes,
+/// and freed once a new scene no longer uses them.
+/// </summary>
 internal sealed class GpuResources : IDisposable
 {
-    private readonly Dictionary<EngineMesh, (int Version, GpuMesh Gpu)> _meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<EngineTexture, (int Version, RlTexture Gpu)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly SceneCache<EngineMesh, GpuMesh> _meshes = new(gpu => gpu.Dispose());
+    private readonly SceneCache<EngineTexture, RlTexture> _textures = new(Raylib.UnloadTexture);
 
     public GpuResources()
     {
@@ -20,28 +23,27 @@ internal sealed class GpuResources : IDisposable
     }
 
     public RlTexture White { get; }
+    /// <summary>Meshes and textures held on the GPU.</summary>
+    public int Count => _meshes.Count + _textures.Count;
+
+    public void NextFrame(int sceneGeneration)
+    {
+        _meshes.NextFrame(sceneGeneration);
+        _textures.NextFrame(sceneGeneration);
+    }
 
     public GpuMesh Mesh(EngineMesh mesh)
     {
-        if (_meshes.TryGetValue(mesh, out var entry))
-        {
-            if (entry.Version == mesh.Version) return entry.Gpu;
-            entry.Gpu.Dispose();
-        }
-        var gpu = GpuMesh.Upload(mesh.vertices, mesh.normals, mesh.uv, mesh.colors, mesh.triangles);
-        _meshes[mesh] = (mesh.Version, gpu);
+        if (_meshes.TryGet(mesh, mesh.Version, out var gpu)) return gpu;
+        gpu = GpuMesh.Upload(mesh.vertices, mesh.normals, mesh.uv, mesh.colors, mesh.triangles);
+        _meshes.Add(mesh, mesh.Version, gpu);
         return gpu;
     }
 
     public unsafe RlTexture Texture(EngineTexture? texture)
     {
         if (texture is null) return White;
-        if (_textures.TryGetValue(texture, out var entry))
-        {
-            if (entry.Version == texture.Version) return entry.Gpu;
-            Raylib.UnloadTexture(entry.Gpu);
-        }
-        RlTexture gpu;
+        if (_textures.TryGet(texture, texture.Version, out var gpu)) return gpu;
         fixed (byte* pixels = texture.Pixels)
         {
             var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -51,14 +53,12 @@ internal sealed class GpuResources : IDisposable
         Raylib.SetTextureWrap(gpu, texture.wrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         Raylib.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? TextureFilter.Point
             : texture.mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        _textures[texture] = (texture.Version, gpu);
+        _textures.Add(texture, texture.Version, gpu);
         return gpu;
     }
 
     public void Dispose()
     {
-        foreach (var (_, entry) in _meshes) entry.Gpu.Dispose();
-        foreach (var (_, entry) in _textures) Raylib.UnloadTexture(entry.Gpu);
         _meshes.Clear();
         _textures.Clear();
         Raylib.UnloadTexture(White);

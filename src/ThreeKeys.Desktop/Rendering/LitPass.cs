@@ -29,11 +29,13 @@ internal sealed class LitPass : IDisposable
     private ShaderProgram _shader = null!;
     private Material? _boundMaterial;
     private int _cull = -1;
+    private Matrix4x4 _model;
+    private bool _modelSet;
 
     public LitPass(GpuResources resources) { _resources = resources; }
 
     /// <summary>Sets what is the same for every draw of the frame.</summary>
-    public void Begin(in FrameView view, RenderSettings settings, Light? sun, RenderWorld world, ShadowPass? shadows)
+    public void Begin(in FrameView view, RenderSettings settings, Light? sun, RenderWorld world, ShadowPass? shadows, CellVisibility cells)
     {
         var shadowed = shadows is not null && sun is not null;
         _view = view;
@@ -41,7 +43,7 @@ internal sealed class LitPass : IDisposable
         _sun = sun;
         _shadows = shadowed ? shadows : null;
         _frame++;
-        _lampCount = GatherLamps(view, world);
+        _lampCount = GatherLamps(view, world, cells);
         var kind = !shadowed ? 0 : sun!.shadows == LightShadows.Soft ? 2 : 1;
         _variant = kind * 8 + (_lampCount > 0 ? 4 : 0) + (settings.fog ? 2 : 0);
         _p = null!;
@@ -65,6 +67,7 @@ internal sealed class LitPass : IDisposable
         _shader = program.Shader;
         _shader.Use();
         _boundMaterial = null;
+        _modelSet = false;
         if (program.Frame == _frame) return;
         program.Frame = _frame;
         _shader.Set(_p.ViewProj, _view.ViewProjection);
@@ -95,7 +98,8 @@ internal sealed class LitPass : IDisposable
         _shader.Set(_p.LightCos, _lampCos);
     }
 
-    private int GatherLamps(in FrameView view, RenderWorld world)
+    /// <summary>The lamps whose reach touches something in view and not behind walls, up to <see cref="MaxLamps"/>.</summary>
+    private int GatherLamps(in FrameView view, RenderWorld world, CellVisibility cells)
     {
         var count = 0;
         for (var i = 0; i < world.LightCount && count < MaxLamps; i++)
@@ -104,6 +108,8 @@ internal sealed class LitPass : IDisposable
             if (light.type == LightType.Directional || light.intensity <= 0f) continue;
             var position = light.transform.position;
             if (Vector3.DistanceSquared(position, view.Position) > MathF.Pow(light.range + view.Far * 0.25f, 2)) continue;
+            var reach = new Bounds(position, new Vector3(2f * light.range));
+            if (!view.Frustum.Intersects(reach) || !cells.MayShow(reach)) continue;
             _lampPos[count] = GlSpace.Point(position);
             _lampColor[count] = Rgb(light.color) * light.intensity;
             _lampRange[count] = MathF.Max(0.01f, light.range);
@@ -120,6 +126,7 @@ internal sealed class LitPass : IDisposable
         _shader.Use();
         _boundMaterial = null;
         _cull = -1;
+        _modelSet = false;
     }
 
     public void Draw(in DrawItem item)
@@ -130,15 +137,15 @@ internal sealed class LitPass : IDisposable
             BindMaterial(item.Material);
         }
         SetCull(item.Material, item.Mirrored);
-        _shader.Set(_p.Model, item.Model);
-        Matrix4x4.Invert(item.Model, out var inverse);
-        _shader.Set(_p.NormalMatrix, Matrix4x4.Transpose(inverse));
-        for (var c = 0; c < item.Mesh.ChunkCount; c++)
+        if (!_modelSet || item.Model != _model)
         {
-            var chunk = item.Mesh.Chunk(c);
-            if (!Rlgl.EnableVertexArray(chunk.VaoId)) continue;
-            unsafe { Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null); }
+            _modelSet = true;
+            _model = item.Model;
+            _shader.Set(_p.Model, item.Model);
+            Matrix4x4.Invert(item.Model, out var inverse);
+            _shader.Set(_p.NormalMatrix, Matrix4x4.Transpose(inverse));
         }
+        item.Mesh.Draw(item.Chunk, item.FirstIndex, item.IndexCount);
     }
 
     public static void End()

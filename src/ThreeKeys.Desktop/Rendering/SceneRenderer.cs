@@ -31,8 +31,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _blended = new();
     private readonly List<DrawItem> _casters = new();
-    private readonly List<StaticBatch> _batchOrder = new();
-    private readonly Comparison<StaticBatch> _batchesNearestFirst;
+    private readonly List<DrawItem> _regionDraws = new();
+    private readonly Comparison<DrawItem> _nearestFirst;
+    private readonly CellVisibility _cells = new();
     private Vector3 _eye;
     private BloomPass? _bloom;
     private ShadowPass? _shadows;
@@ -41,15 +42,18 @@ public sealed class SceneRenderer : IDisposable
     {
         _lit = new LitPass(_resources);
         _skyObjects = new SkyObjectPass(_resources);
-        _batchesNearestFirst = BatchesNearestFirst;
+        _nearestFirst = NearestFirst;
     }
 
     /// <summary>Merged static batches currently drawn from.</summary>
     public int BatchCount => _batcher.Batches.Count;
+    /// <summary>Meshes, textures and batches held on the GPU.</summary>
+    public int GpuObjectCount => _resources.Count + _batcher.Batches.Count;
 
     public void Render(World world, int width, int height)
     {
         var render = RenderWorld.For(world);
+        _resources.NextFrame(render.SceneGeneration);
         var settings = render.Settings;
         var camera = render.MainCamera;
         var aspect = (float)Math.Max(1, width) / Math.Max(1, height);
@@ -63,9 +67,7 @@ public sealed class SceneRenderer : IDisposable
         var sun = render.Sun;
         var shadowed = settings.shadows && sun is { shadows: not LightShadows.None } && (camera?.renderShadows ?? true);
         _batcher.Update(render);
-        Collect(render, view, shadowed);
-        Rlgl.DrawRenderBatchActive();
-
+        _cells.Update(render, view, sceneWidth);
         if (shadowed)
         {
             // Soft shadows get the finer map.
@@ -76,8 +78,10 @@ public sealed class SceneRenderer : IDisposable
                 _shadows = new ShadowPass(size);
             }
             _shadows.Aim(view, sun!, settings.shadowDistance);
-            _shadows.Draw(_casters, _casters.Count, _batcher.Batches, _batcher.Version);
         }
+        Collect(render, view, shadowed);
+        Rlgl.DrawRenderBatchActive();
+        if (shadowed) _shadows!.Draw(_casters, _batcher.Batches, _batcher.Version);
 
         if (offscreen)
         {
@@ -120,9 +124,10 @@ public sealed class SceneRenderer : IDisposable
                 r.isVisible = false;
                 continue;
             }
-            var visible = view.Frustum.Intersects(r.bounds);
+            var bounds = r.bounds;
+            var visible = view.Frustum.Intersects(bounds) && _cells.MayShow(bounds);
             r.isVisible = visible;
-            var casts = shadowed && r.shadowCastingMode == ShadowCastingMode.On;
+            var casts = shadowed && r.shadowCastingMode == ShadowCastingMode.On && _shadows!.Covers(bounds);
             if (!visible && !casts) continue;
 
             var localToWorld = r.transform.localToWorldMatrix;
@@ -150,20 +155,57 @@ public sealed class SceneRenderer : IDisposable
                 else _opaque.Add(item);
             }
         }
-        _batchOrder.Clear();
-        foreach (var batch in _batcher.Batches)
-        {
-            var visible = batch.Gpu is not null && view.Frustum.Intersects(batch.Bounds);
-            if (visible) _batchOrder.Add(batch);
-            if (visible == batch.WasVisible) continue;
-            batch.WasVisible = visible;
-            foreach (var member in batch.Members) member.isVisible = visible;
-        }
         _eye = view.Position;
-        _batchOrder.Sort(_batchesNearestFirst);
+        CollectRegions(view);
         _opaque.Sort(ByMaterial);
         _blended.Sort(FarthestFirst);
         _skyItems.Sort(FarthestFirst);
+    }
+
+    /// <summary>The batches' squares in view and not hidden by walls, neighbours in a batch joined into one draw, near ones first.</summary>
+    private void CollectRegions(in FrameView view)
+    {
+        _regionDraws.Clear();
+        foreach (var batch in _batcher.Batches)
+        {
+            var shown = false;
+            if (batch.Gpu is not null && view.Frustum.Intersects(batch.Bounds))
+            {
+                var regions = batch.Regions;
+                for (var i = 0; i < regions.Length; i++)
+                {
+                    ref readonly var region = ref regions[i];
+                    if (!view.Frustum.Intersects(region.Bounds) || !_cells.MayShow(region.Bounds)) continue;
+                    shown = true;
+                    AddRegion(_regionDraws, batch, region);
+                }
+            }
+            if (shown == batch.WasVisible) continue;
+            batch.WasVisible = shown;
+            foreach (var member in batch.Members) member.isVisible = shown;
+        }
+        _regionDraws.Sort(_nearestFirst);
+    }
+
+    /// <summary>Adds a square to the draws, joining it to the last draw when it follows on in the same chunk.</summary>
+    internal static void AddRegion(List<DrawItem> draws, StaticBatch batch, in BatchRegion region)
+    {
+        if (draws.Count > 0)
+        {
+            var last = draws[^1];
+            if (ReferenceEquals(last.Mesh, batch.Gpu) && last.Chunk == region.Chunk && last.FirstIndex + last.IndexCount == region.FirstIndex)
+            {
+                last.IndexCount += region.IndexCount;
+                last.Bounds = last.Bounds.Encapsulate(region.Bounds);
+                draws[^1] = last;
+                return;
+            }
+        }
+        draws.Add(new DrawItem
+        {
+            Mesh = batch.Gpu!, Material = batch.Key.Material, Model = Matrix4x4.Identity, ReceivesShadows = true,
+            Chunk = region.Chunk, FirstIndex = region.FirstIndex, IndexCount = region.IndexCount, Bounds = region.Bounds,
+        });
     }
 
     private void DrawMeshes(in FrameView view, RenderWorld render, RenderSettings settings, Light? sun, bool shadowed, Material? sky)
@@ -171,12 +213,11 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
-        _lit.Begin(view, settings, sun, render, shadowed ? _shadows : null);
-        foreach (var batch in _batchOrder)
-        {
-            _lit.Draw(new DrawItem { Mesh = batch.Gpu!, Material = batch.Key.Material, Model = Matrix4x4.Identity, ReceivesShadows = true });
-        }
+        _lit.Begin(view, settings, sun, render, shadowed ? _shadows : null, _cells);
+        // Moving things first: the character stands in front of the walls and floor behind it, so those
+        // pixels are shaded once; then the static squares, near ones first.
         foreach (var item in _opaque) _lit.Draw(item);
+        foreach (var draw in _regionDraws) _lit.Draw(draw);
         // The sky after the opaque scene, so the depth test skips every pixel already covered.
         if (sky is not null) _sky.Draw(view, sky, settings);
         if (_skyItems.Count > 0) _skyObjects.Draw(view, _skyItems);
@@ -195,9 +236,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Near batches first and flat ground last, so the depth test spares the lit shader most hidden pixels.
+    /// Near squares first and flat ground last, so the depth test spares the lit shader most hidden pixels.
     /// </summary>
-    private int BatchesNearestFirst(StaticBatch a, StaticBatch b)
+    private int NearestFirst(DrawItem a, DrawItem b)
     {
         var groundA = IsGround(a.Bounds);
         if (groundA != IsGround(b.Bounds)) return groundA ? 1 : -1;

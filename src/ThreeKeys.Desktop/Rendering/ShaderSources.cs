@@ -102,8 +102,7 @@ internal static class ShaderSources
             float lit = mix(mix(shadowTap(b, depth), shadowTap(b + vec2(1.0, 0.0), depth), f.x),
                             mix(shadowTap(b + vec2(0.0, 1.0), depth), shadowTap(b + vec2(1.0, 1.0), depth), f.x), f.y);
         #endif
-            bool outside = p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0;
-            return outside ? 1.0 : mix(1.0, lit, uShadowStrength);
+            return mix(1.0, lit, uShadowStrength);
         }
 
         void main() {
@@ -113,7 +112,9 @@ internal static class ShaderSources
         #endif
             float ndl = max(gl_FrontFacing ? vSunDot : -vSunDot, 0.0);
         #if SHADOWS > 0
-            ndl *= sunVisibility(ndl);
+            // Faces turned from the sun and ground past the map's edge need no lookups.
+            bool mapped = vShadow.x > 0.0 && vShadow.x < 1.0 && vShadow.y > 0.0 && vShadow.y < 1.0 && vShadow.z < 1.0;
+            if (ndl > 0.0 && mapped) ndl *= sunVisibility(ndl);
         #endif
             vec3 light = uAmbient + uSunColor * ndl;
         #if LAMPS
@@ -121,9 +122,11 @@ internal static class ShaderSources
             if (!gl_FrontFacing) n = -n;
             for (int i = 0; i < uLightCount; i++) {
                 vec3 toLight = uLightPos[i] - vWorld;
-                float d = length(toLight);
+                float d2 = dot(toLight, toLight);
+                if (d2 >= uLightRange[i] * uLightRange[i]) continue;
+                float d = sqrt(d2);
                 vec3 l = toLight / max(d, 1e-4);
-                float falloff = clamp(1.0 - d / uLightRange[i], 0.0, 1.0);
+                float falloff = 1.0 - d / uLightRange[i];
                 float cone = smoothstep(uLightCos[i], uLightCos[i] + 0.05, dot(-l, uLightDir[i]));
                 light += uLightColor[i] * max(dot(n, l), 0.0) * falloff * falloff * cone;
             }

@@ -70,7 +70,7 @@ internal static class TestScene
         var settings = RenderWorld.For(world).Settings;
         GraphicsLevel.ApplyTo(camera, level);
         GraphicsLevel.ApplyTo(settings, level);
-        if (settings.sun is { } sun) sun.shadows = level >= 3 ? LightShadows.Soft : LightShadows.Hard;
+        if (settings.sun is { } sun) GraphicsLevel.ApplyTo(sun, level);
     }
 
     private static void BuildMaze(World world, CarvedMaze layout, float extent)

@@ -4,12 +4,14 @@ using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game.Bot;
 using ThreeKeys.Game.Core;
+using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Desktop.Tools;
 
 /// <summary>
 /// `bench-render --game`: a level played by the automatic player in a chosen landscape and weather, drawn
-/// uncapped; prints milliseconds per frame. The lightning clock is set so strikes fall inside the timing.
+/// uncapped, then the bare raylib loops over the same triangles; prints milliseconds per frame. The
+/// lightning clock is set so strikes fall inside the timing.
 /// </summary>
 internal static class GameRenderBenchmark
 {
@@ -38,19 +40,27 @@ internal static class GameRenderBenchmark
             if (weather.yildirimZamani is > 2f and <= 2.4f && played % LightningEvery < BotRun.FrameTime) strikes++;
             run.Bot.Drive(BotRun.FrameTime);
             FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);
-            Raylib.EndDrawing();
             played += BotRun.FrameTime;
         }
         for (var i = 0; i < 60; i++) Frame();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) Frame();
         var ms = clock.Elapsed.TotalMilliseconds / frames;
+        // The bare loops draw everything the level shows now, while the automatic player goes on.
+        var (unlitMs, litMs, triangles, _) = RenderBenchmarkCommand.Baselines(RenderWorld.For(world), frames,
+            () => RenderWorld.For(world).MainCamera!, window.Width, window.Height, () =>
+            {
+                run.Bot.Drive(BotRun.FrameTime);
+                world.Step(BotRun.FrameTime);
+            });
         var particles = 0;
         foreach (var o in hub.rainSnow)
             if (o.activeInHierarchy && o.GetComponent<Platform.Rendering.ParticleSystem>() is { } system) particles += system.particleCount;
         Console.WriteLine($"game, level {level}, landscape {hub.so.manzaraId}, weather {hub.so.havaDurumuId}, graphics level {graphics}, " +
             $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {particles} drops, " +
             $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}");
+        Console.WriteLine($"bare raylib over the level's {triangles} triangles: unlit {unlitMs:F2} ms/frame, same lighting {litMs:F2} ms/frame; " +
+            $"renderer / bare unlit = {ms / unlitMs:F2}, renderer / bare same lighting = {ms / litMs:F2}");
         world.Shutdown();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return 0;

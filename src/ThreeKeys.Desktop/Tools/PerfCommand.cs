@@ -10,8 +10,8 @@ namespace ThreeKeys.Desktop.Tools;
 /// `perf`: the game's performance figures in one run, each beside its goal and a bare baseline: the headless tick
 /// of level 40 with everything live and what a steady frame allocates under each hand, a restart, and, in child
 /// processes with windows, the launch to the first splash and menu frames, the peak memory of level 40 played in a
-/// window and its frame time beside `bench-render`'s bare raylib loops. Run it under a virtual screen, in Release, on
-/// a machine as quiet as can be had.
+/// window and its frame time beside the bare raylib loops `bench-render --game` runs over the same triangles. Run it
+/// under a virtual screen, in Release, on a machine as quiet as can be had.
 /// </summary>
 internal static class PerfCommand
 {
@@ -60,9 +60,8 @@ internal static class PerfCommand
         foreach (var size in new[] { "1280x720", "1920x1080" })
         {
             var (lines, peak) = Child(["bench-render", "--game", "--level", "40", "--landscape", "1", "--weather", "5", "--frames", "600", "--size", size]);
-            var (bare, _) = Child(["bench-render", "--size", size]);
-            Console.WriteLine($"level 40 in a window, {size}, meadow stormy night | {Last(lines)} | ≥ 60 fps at 1920x1080 | " +
-                string.Join("; ", bare.Where(line => line.Contains("bare", StringComparison.Ordinal))));
+            Console.WriteLine($"level 40 in a window, {size}, meadow stormy night | {Line(lines, "game, level")} | ≥ 60 fps at 1920x1080 | " +
+                Line(lines, "bare raylib"));
             Console.WriteLine($"peak memory, level 40 windowed at {size} | {peak / 1048576.0:F0} MB | ≤ 250 MB | —");
         }
         return 0;
@@ -142,7 +141,9 @@ internal static class PerfCommand
         lock (lines) return ([.. lines], peak);
     }
 
-    private static string Last(List<string> lines) => lines.Count > 0 ? lines[^1] : "(no output)";
+    /// <summary>The first output line that starts so.</summary>
+    private static string Line(List<string> lines, string start) =>
+        lines.Find(line => line.StartsWith(start, StringComparison.Ordinal)) ?? "(not printed)";
 
     private static Process StartSelf(string[] arguments)
     {

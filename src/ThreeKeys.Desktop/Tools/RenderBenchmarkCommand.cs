@@ -10,8 +10,9 @@ using ThreeKeys.Platform.Rendering;
 namespace ThreeKeys.Desktop.Tools;
 
 /// <summary>
-/// `bench-render`: the test maze drawn by the scene renderer, then the same triangles drawn by a bare
-/// raylib loop (default shader, no sky, fog or shadows), each uncapped; prints milliseconds per frame.
+/// `bench-render`: the test maze drawn by the scene renderer, then the same triangles drawn by two bare
+/// raylib loops, one unlit (default shader, no sky, fog or shadows) and one with the renderer's lighting,
+/// each uncapped; prints milliseconds per frame.
 /// With `--game`, a level of the game in a chosen landscape and weather instead.
 /// </summary>
 internal static class RenderBenchmarkCommand
@@ -45,29 +46,39 @@ internal static class RenderBenchmarkCommand
         Raylib.SetTargetFPS(0);
         var world = TestScene.TestScene.Build(ServiceSets.ForTests(Path.GetTempPath()), cells, graphics, withParticles: false, withInterface: false);
         var camera = Camera.Main(world)!;
-        var triangles = 0;
         double rendererMs;
         using (var renderer = new SceneRenderer())
         {
             rendererMs = Time(frames, () =>
             {
                 FrameLoop.Frame(world, renderer, window.Width, window.Height, 1f / 60f, readInput: false);
-                Raylib.EndDrawing();
             });
             Console.WriteLine($"renderer: {rendererMs:F2} ms/frame ({1000.0 / rendererMs:F0} fps), {renderer.BatchCount} static batches, graphics level {graphics}");
         }
-        using (var bare = new BareRaylibLoop(RenderWorld.For(world)))
-        {
-            triangles = bare.TriangleCount;
-            var bareMs = Time(frames, () => bare.Frame(camera));
-            Console.WriteLine($"bare raylib: {bareMs:F2} ms/frame ({1000.0 / bareMs:F0} fps), {bare.DrawCalls} draw calls");
-            Console.WriteLine($"{cells}x{cells} maze, {triangles} triangles, {window.Width}x{window.Height}: renderer / bare = {rendererMs / bareMs:F2}");
-        }
+        var (unlitMs, litMs, triangles, drawCalls) = Baselines(RenderWorld.For(world), frames, () => camera, window.Width, window.Height, () => { });
+        Console.WriteLine($"bare raylib, unlit: {unlitMs:F2} ms/frame ({1000.0 / unlitMs:F0} fps), {drawCalls} draw calls");
+        Console.WriteLine($"bare raylib, same lighting: {litMs:F2} ms/frame ({1000.0 / litMs:F0} fps)");
+        Console.WriteLine($"{cells}x{cells} maze, {triangles} triangles, {window.Width}x{window.Height}: " +
+            $"renderer / bare unlit = {rendererMs / unlitMs:F2}, renderer / bare same lighting = {rendererMs / litMs:F2}");
         return 0;
     }
 
+    /// <summary>
+    /// The two bare raylib loops over what the world shows now: unlit, then with the renderer's lighting;
+    /// <paramref name="step"/> moves the world on between frames.
+    /// </summary>
+    public static (double UnlitMs, double LitMs, int Triangles, int DrawCalls) Baselines(RenderWorld world, int frames, Func<Camera> camera,
+        int width, int height, Action step)
+    {
+        using var unlit = new BareRaylibLoop(world);
+        var unlitMs = Time(frames, () => { step(); unlit.Frame(camera()); });
+        using var lit = new BareLitLoop(world);
+        var litMs = Time(frames, () => { step(); lit.Frame(camera(), width, height); });
+        return (unlitMs, litMs, unlit.TriangleCount, unlit.DrawCalls);
+    }
+
     /// <summary>Average milliseconds of a frame, after a warm-up.</summary>
-    private static double Time(int frames, Action frame)
+    public static double Time(int frames, Action frame)
     {
         for (var i = 0; i < 30; i++) frame();
         var clock = Stopwatch.StartNew();

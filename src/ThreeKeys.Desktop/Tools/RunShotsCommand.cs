@@ -26,9 +26,10 @@ internal static class RunShotsCommand
         var shield = new Option<bool>("--shield") { Description = "Raise the shield first." };
         var atTraps = new Option<bool>("--at-traps") { Description = "Save pictures only while the bot is getting past a trap." };
         var device = new Option<InputDevice>("--device") { Description = "The device the player holds: KeyboardMouse, Gamepad or Touch.", DefaultValueFactory = _ => InputDevice.KeyboardMouse };
+        var graphics = new Option<int?>("--graphics") { Description = "Graphics level 1 low, 2 medium, 3 high (else the stored one)." };
         var ride = new Option<string?>("--ride") { Description = "Stand on the first platform of this trap class instead of playing, and ride it." };
         var command = new Command("screenshot-run", "Play a level with the automatic player and save pictures along the way.")
-            { level, output, seconds, every, size, firstPerson, torch, shield, atTraps, device, ride };
+            { level, output, seconds, every, size, firstPerson, torch, shield, atTraps, device, ride, graphics };
         var scenery = new SceneryOptions();
         scenery.AddTo(command);
         command.SetAction(result =>
@@ -36,19 +37,21 @@ internal static class RunShotsCommand
             if (!Cli.TryReadSize(result.GetValue(size), out var windowSize)) return 2;
             return Run(Math.Clamp(result.GetValue(level), 0, MazeIndices.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
                 Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(shield), result.GetValue(atTraps),
-                result.GetValue(device), scenery.From(result), result.GetValue(ride));
+                result.GetValue(device), scenery.From(result), result.GetValue(ride), result.GetValue(graphics));
         });
         return command;
     }
 
     private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool shield, bool atTraps,
-        InputDevice device, (int? Landscape, int? Weather) scenery, string? ride)
+        InputDevice device, (int? Landscape, int? Weather) scenery, string? ride, int? graphics)
     {
         Directory.CreateDirectory(folder);
         var dataDir = Directory.CreateTempSubdirectory("threekeys-shots-").FullName;
         using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
         var world = BotWorld.Create(dataDir);
-        SceneryOptions.Apply(world.FindWithTag("menu")!.GetComponent<Game.Core.OyunLevel>()!, scenery);
+        var hub = world.FindWithTag("menu")!.GetComponent<Game.Core.OyunLevel>()!;
+        SceneryOptions.Apply(hub, scenery);
+        if (graphics is { } chosen) hub.Settings.GraphicSelect(Math.Clamp(chosen, 1, 3));
         var run = new BotRun(world, level);
         if (firstPerson) run.Hub.Settings.Fps();
         if (torch) run.Hub.MyPlayer.FlasLight();
@@ -56,6 +59,7 @@ internal static class RunShotsCommand
         if (ride is not null && !StandOn(run, level, ride)) return 2;
         using var renderer = new SceneRenderer();
         var banner = new TestBanner();
+        Action drawBanner = () => banner.Draw(run.Hub, window.Width, window.Height);
         var frames = (int)MathF.Ceiling(seconds / BotRun.FrameTime);
         var saved = 0;
         // Pictures go on after the win, so the finish camera and the results are seen too.
@@ -63,10 +67,8 @@ internal static class RunShotsCommand
         {
             if (ride is null) run.Bot.Drive(BotRun.FrameTime);
             world.Input.NoteDevice(device);
-            FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false);
-            banner.Draw(run.Hub, window.Width, window.Height);
-            if (i % every == every - 1 && (!atTraps || run.Bot.AtTrap)) ScreenCapture.Save(Path.Combine(folder, $"run-{saved++:000}.png"));
-            Raylib.EndDrawing();
+            var capture = i % every == every - 1 && (!atTraps || run.Bot.AtTrap) ? Path.Combine(folder, $"run-{saved++:000}.png") : null;
+            FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false, capture, drawBanner);
         }
         world.Shutdown();
         Console.WriteLine($"Saved {saved} pictures of level {level} in {folder} (the bot was heading for {run.Bot.GoalName})");

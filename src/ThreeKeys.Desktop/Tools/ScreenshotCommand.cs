@@ -49,9 +49,7 @@ internal static class ScreenshotCommand
         using var renderer = new SceneRenderer();
         for (var i = 0; i < frames; i++)
         {
-            FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false);
-            if (i == frames - 1) ScreenCapture.Save(path);
-            Raylib.EndDrawing();
+            FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false, i == frames - 1 ? path : null);
         }
         world.Shutdown();
         Console.WriteLine($"Saved {path} ({window.Width}x{window.Height}, {frames} frames)");

@@ -26,16 +26,15 @@ internal static class ScriptedShots
         SceneryOptions.Apply(hub, scenery);
         using var renderer = new SceneRenderer();
         var banner = new TestBanner();
+        Action drawBanner = () => banner.Draw(hub, window.Width, window.Height);
         foreach (var (name, step, frames) in walk)
         {
             step(hub);
             for (var i = 0; i < frames; i++)
             {
                 beforeFrame?.Invoke(FrameTime);
-                FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false);
-                banner.Draw(hub, window.Width, window.Height);
-                if (i == frames - 1) ScreenCapture.Save(Path.Combine(folder, name + ".png"));
-                Raylib.EndDrawing();
+                FrameLoop.Frame(world, renderer, window.Width, window.Height, FrameTime, readInput: false,
+                    i == frames - 1 ? Path.Combine(folder, name + ".png") : null, drawBanner);
             }
         }
         world.Shutdown();

@@ -12,6 +12,10 @@ internal sealed class ImageDrawer
     private const int RadialSegments = 48;
     private readonly SpriteTextures _textures = new();
 
+    public int TextureCount => _textures.Count;
+
+    public void NextFrame(int sceneGeneration) => _textures.NextFrame(sceneGeneration);
+
     public void Draw(in UiNode node, Image image, Matrix3x2 toWindow)
     {
         var color = image.drawColor;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Rendering;
 using ThreeKeys.Platform.UI;
 using Image = ThreeKeys.Platform.UI.Image;
 
@@ -18,13 +19,16 @@ public static class UiDrawer
     private static ImageDrawer? _images;
     private static TextDrawer? _texts;
 
-    public static void Draw(World world, int windowWidth, int windowHeight)
+    /// <summary>Sprite textures held on the GPU.</summary>
+    public static int TextureCount => _images?.TextureCount ?? 0;
+
+    public static void Draw(World world, int windowHeight)
     {
         var ui = world.GetSystem<UiSystem>();
         if (ui is null) return;
-        world.Screen.SetSize(windowWidth, windowHeight);
         _images ??= new ImageDrawer();
         _texts ??= new TextDrawer();
+        _images.NextFrame(RenderWorld.For(world).SceneGeneration);
 
         Frame.Build(ui.Canvases);
         var flip = UiWindow.FlipY(windowHeight);

@@ -1,32 +1,37 @@
 using Raylib_cs;
 using ThreeKeys.Desktop.Input;
 using ThreeKeys.Desktop.Rendering;
+using ThreeKeys.Desktop.Tools;
 using ThreeKeys.Desktop.Ui;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Desktop.Window;
 
-/// <summary>One frame of a world in the window: input in, the world's step, the 3D scene and the interface out.</summary>
+/// <summary>
+/// One frame of a world in the window: input in, the world's step, the 3D scene and the interface out,
+/// presented. The one place a frame is begun and ended, and where the world learns the window's size.
+/// </summary>
 internal static class FrameLoop
 {
-    public static void Frame(World world, SceneRenderer renderer, int width, int height, float deltaTime, bool readInput = true)
+    /// <param name="overlay">Drawn over the interface, such as a tool's test banner.</param>
+    /// <param name="capture">A PNG to save of the finished picture, before it is presented.</param>
+    public static void Frame(World world, SceneRenderer renderer, int width, int height, float deltaTime, bool readInput = true,
+        string? capture = null, Action? overlay = null)
     {
-        if (readInput && Ads.HouseAdOverlay.TakeInput(world, width, height)) ClearInput(world, width, height);
-        else if (readInput) DesktopInput.Feed(world, width, height);
-        else world.Screen.SetSize(width, height);
+        // Before input and the step, so both see this frame's size; never while drawing.
+        world.Screen.SetSize(width, height);
+        if (readInput && Ads.HouseAdOverlay.TakeInput(world, width, height)) world.Input.Clear();
+        else if (readInput) DesktopInput.Feed(world, height);
         world.Step(deltaTime);
         // A full-screen ad takes the mouse: its close button must be reachable.
         if (world.Services.Ads.IsShowingFullScreen) world.Input.cursorLocked = false;
         if (readInput) CursorLock.Apply(world);
         Raylib.BeginDrawing();
         renderer.Render(world, width, height);
-        UiDrawer.Draw(world, width, height);
+        UiDrawer.Draw(world, height);
         Ads.HouseAdOverlay.Draw(world, width, height);
-    }
-
-    private static void ClearInput(World world, int width, int height)
-    {
-        world.Screen.SetSize(width, height);
-        world.Input.Clear();
+        overlay?.Invoke();
+        if (capture is not null) ScreenCapture.Save(capture);
+        Raylib.EndDrawing();
     }
 }

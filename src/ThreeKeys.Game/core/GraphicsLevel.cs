@@ -23,4 +23,7 @@ public static class GraphicsLevel
         render.renderScale = low ? 0.7f : 1f;
         render.fog = !low;
     }
+
+    /// <summary>The sun's shadows: soft, on the finer map, on high; hard below.</summary>
+    public static void ApplyTo(Light sun, int level) => sun.shadows = level == 3 ? LightShadows.Soft : LightShadows.Hard;
 }

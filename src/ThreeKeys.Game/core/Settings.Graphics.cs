@@ -49,6 +49,9 @@ public sealed partial class Settings
         if (grafikSeaMat.Length > 1) grafikSeaMat[1].SetFloat("Alpha", low ? 1f : 0.5f);
 
         GraphicsLevel.ApplyTo(RenderSettings, _secilenGrafik);
+        // The sun's and the moon's lights.
+        foreach (var sun in OyunLevel.SecilenHavaDurumu?.yildirim ?? [])
+            if (sun is not null) GraphicsLevel.ApplyTo(sun, _secilenGrafik);
     }
 
     /// <summary>The stored level with its marks, or medium stored as the first choice.</summary>

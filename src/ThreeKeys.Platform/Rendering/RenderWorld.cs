@@ -11,11 +11,14 @@ public sealed class RenderWorld : WorldSystem
     private readonly RegisteredSet<Light> _lights = new();
     private readonly RegisteredSet<ParticleSystem> _particleSystems = new();
     private readonly RegisteredSet<PostProcessVolume> _volumes = new();
+    private readonly RegisteredSet<OccluderGrid> _occluders = new();
 
     /// <summary>The world's render state.</summary>
     public static RenderWorld For(World world) => world.System<RenderWorld>();
 
     public RenderSettings Settings { get; } = new();
+    /// <summary>Goes up each time the scene is unloaded, so a renderer can let go of what the old one used.</summary>
+    public int SceneGeneration { get; private set; }
 
     public int RendererCount => _renderers.Count;
     public MeshRenderer Renderer(int index) => _renderers[index];
@@ -27,6 +30,8 @@ public sealed class RenderWorld : WorldSystem
     public ParticleSystem ParticleSystem(int index) => _particleSystems[index];
     public int VolumeCount => _volumes.Count;
     public PostProcessVolume Volume(int index) => _volumes[index];
+    public int OccluderCount => _occluders.Count;
+    public OccluderGrid Occluder(int index) => _occluders[index];
 
     /// <summary>The enabled camera with the highest depth.</summary>
     public Camera? MainCamera
@@ -66,6 +71,8 @@ public sealed class RenderWorld : WorldSystem
     internal void Remove(ParticleSystem p) => _particleSystems.Remove(p);
     internal void Add(PostProcessVolume v) => _volumes.Add(v);
     internal void Remove(PostProcessVolume v) => _volumes.Remove(v);
+    internal void Add(OccluderGrid g) => _occluders.Add(g);
+    internal void Remove(OccluderGrid g) => _occluders.Remove(g);
 
     protected internal override void Animate()
     {
@@ -75,10 +82,12 @@ public sealed class RenderWorld : WorldSystem
 
     protected internal override void SceneUnloaded()
     {
+        SceneGeneration++;
         _renderers.Clear();
         _cameras.Clear();
         _lights.Clear();
         _particleSystems.Clear();
         _volumes.Clear();
+        _occluders.Clear();
     }
 }

@@ -126,6 +126,7 @@ public class SettingsTests
             Assert.Equal(post, camera.renderPostProcessing);
         }
         Assert.Equal(post, settings.postProcessing!.activeSelf);
+        foreach (var sun in game.Hub.SecilenHavaDurumu.yildirim) Assert.Equal(post ? LightShadows.Soft : LightShadows.Hard, sun.shadows);
         Assert.Equal(level == 1 ? 2f : 0f, leaf.GetFloat(Material.Cull));
         Assert.Equal(level == 1 ? 0f : 0.5f, leaf.GetFloat(Material.Cutoff));
         Assert.Equal(level == 1 ? 1f : 0.8f, seaNear.GetFloat("Alpha"));

@@ -44,6 +44,7 @@ internal static class MazeGeometry
 
         PlaceCoins(maze, level, materials.Coin, coinMesh);
         PlaceTutorialPieces(maze, level, materials.Wall, mazeLayer);
+        AddOccluders(walls, level);
     }
 
     private readonly record struct Box(Vector3 Min, Vector3 Max, bool Trigger);
@@ -115,6 +116,21 @@ internal static class MazeGeometry
         for (var k = 0; k < floorMeshes.Length; k++)
             if (floorMeshes[k] is { } builder) shape.Floors[k] = builder.ToMesh($"{mazeName}{(FloorKind)k}");
         return shape;
+    }
+
+    /// <summary>The wall cells as blocks up to the caps' tops, so the renderer can skip what they hide.</summary>
+    private static void AddOccluders(GameObject walls, LevelData level)
+    {
+        var grid = walls.AddComponent<OccluderGrid>();
+        grid.cellSize = level.CellSize;
+        grid.width = level.Width;
+        grid.depth = level.Height;
+        grid.top = LevelGeometry.FloorTop + WallHeight + WallMeshes.CapThickness;
+        var solid = new bool[level.Width * level.Height];
+        for (var y = 0; y < level.Height; y++)
+            for (var x = 0; x < level.Width; x++)
+                solid[x + (level.Height - 1 - y) * level.Width] = KindAt(level, x, y) is null;
+        grid.solid = solid;
     }
 
     /// <summary>The floor kind of a walkable cell, or null for a wall.</summary>
