@@ -59,7 +59,9 @@ internal static class PerfCommand
         Console.WriteLine($"launch to the interactive menu | {launch.Menu:F0} ms | ≤ 1000 ms | —");
         foreach (var size in new[] { "1280x720", "1920x1080" })
         {
-            var (lines, peak) = Child(["bench-render", "--game", "--level", "40", "--landscape", "1", "--weather", "5", "--frames", "600", "--size", size]);
+            // The peak is read when the level's figure is printed, before the bare loops load their own copies.
+            var (lines, peak) = Child(["bench-render", "--game", "--level", "40", "--landscape", "1", "--weather", "5", "--frames", "600", "--size", size],
+                peakAt: "game, level");
             Console.WriteLine($"level 40 in a window, {size}, meadow stormy night | {Line(lines, "game, level")} | ≥ 60 fps at 1920x1080 | " +
                 Line(lines, "bare raylib"));
             Console.WriteLine($"peak memory, level 40 windowed at {size} | {peak / 1048576.0:F0} MB | ≤ 250 MB | —");
@@ -125,18 +127,31 @@ internal static class PerfCommand
         }
     }
 
-    /// <summary>Runs this program with the arguments; its output lines and its peak resident memory in bytes.</summary>
-    private static (List<string> Lines, long PeakBytes) Child(string[] arguments)
+    /// <summary>
+    /// Runs this program with the arguments; its output lines and its peak resident memory in bytes, up to the first
+    /// line that starts with <paramref name="peakAt"/> when one is given.
+    /// </summary>
+    private static (List<string> Lines, long PeakBytes) Child(string[] arguments, string? peakAt = null)
     {
         using var process = StartSelf(arguments);
         var lines = new List<string>();
+        var peak = 0L;
+        var peakTaken = false;
         process.OutputDataReceived += (_, line) =>
         {
-            if (!string.IsNullOrWhiteSpace(line.Data)) lock (lines) lines.Add(line.Data);
+            if (string.IsNullOrWhiteSpace(line.Data)) return;
+            lock (lines)
+            {
+                lines.Add(line.Data);
+                if (peakAt is null || peakTaken || !line.Data.StartsWith(peakAt, StringComparison.Ordinal)) return;
+                peak = Math.Max(peak, PeakResident(process.Id));
+                peakTaken = true;
+            }
         };
         process.BeginOutputReadLine();
-        var peak = 0L;
-        while (!process.WaitForExit(200)) peak = Math.Max(peak, PeakResident(process.Id));
+        while (!process.WaitForExit(200))
+            lock (lines)
+                if (!peakTaken) peak = Math.Max(peak, PeakResident(process.Id));
         process.WaitForExit();
         lock (lines) return ([.. lines], peak);
     }
