@@ -4,17 +4,26 @@ using ThreeKeys.Platform.Audio;
 namespace ThreeKeys.Desktop.Audio;
 
 /// <summary>
-/// Plays voices on the sound device. Each clip is loaded once; each voice plays an alias of it, so a
-/// clip can sound several times at once. Looping voices are restarted by <see cref="Pump"/>, which
-/// the window loop calls each frame.
+/// Plays the world's voices on the sound device: <see cref="VoiceMixer"/> mixes them and a raylib stream
+/// plays the mix. <see cref="Pump"/>, called by the window loop each frame, refills the stream's
+/// buffers that have been played.
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<AudioClip, Sound> _clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, (Sound Alias, VoiceSettings Settings)> _voices = new();
-    private readonly List<int> _ended = new();
+    /// <summary>Frames per stream buffer: about 36 ms, two of them queued.</summary>
+    private const int BufferFrames = 1600;
 
-    private RaylibAudioOutput() { }
+    private readonly VoiceMixer _mixer = new();
+    private readonly float[] _buffer = new float[BufferFrames * VoiceMixer.Channels];
+    private AudioStream _stream;
+
+    private RaylibAudioOutput()
+    {
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        _stream = Raylib.LoadAudioStream(VoiceMixer.SampleRate, 32, VoiceMixer.Channels);
+        Pump();
+        Raylib.PlayAudioStream(_stream);
+    }
 
     /// <summary>The device's output, or silence when there is no sound device.</summary>
     public static IAudioOutput Open()
@@ -23,75 +32,25 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return Raylib.IsAudioDeviceReady() ? new RaylibAudioOutput() : NullAudioOutput.Instance;
     }
 
-    public void Start(int voice, AudioClip clip, float startTime, VoiceSettings settings)
-    {
-        Stop(voice);
-        var alias = Raylib.LoadSoundAlias(Load(clip));
-        _voices[voice] = (alias, settings);
-        Apply(alias, settings);
-        Raylib.PlaySound(alias);
-        if (settings.Paused) Raylib.PauseSound(alias);
-    }
+    public void Start(int voice, AudioClip clip, float startTime, VoiceSettings settings) => _mixer.Start(voice, clip, startTime, settings);
+    public void Update(int voice, VoiceSettings settings) => _mixer.Update(voice, settings);
+    public void Stop(int voice) => _mixer.Stop(voice);
 
-    public void Update(int voice, VoiceSettings settings)
+    /// <summary>Mixes the next stretch into each buffer the device has finished with.</summary>
+    public unsafe void Pump()
     {
-        if (!_voices.TryGetValue(voice, out var entry)) return;
-        if (settings.Paused && !entry.Settings.Paused) Raylib.PauseSound(entry.Alias);
-        if (!settings.Paused && entry.Settings.Paused) Raylib.ResumeSound(entry.Alias);
-        Apply(entry.Alias, settings);
-        _voices[voice] = (entry.Alias, settings);
-    }
-
-    public void Stop(int voice)
-    {
-        if (!_voices.Remove(voice, out var entry)) return;
-        Raylib.StopSound(entry.Alias);
-        Raylib.UnloadSoundAlias(entry.Alias);
-    }
-
-    /// <summary>Restarts looping voices that reached their end and lets finished ones go.</summary>
-    public void Pump()
-    {
-        foreach (var (voice, entry) in _voices)
+        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++)
         {
-            if (entry.Settings.Paused || Raylib.IsSoundPlaying(entry.Alias)) continue;
-            if (entry.Settings.Loop) Raylib.PlaySound(entry.Alias);
-            else _ended.Add(voice);
+            _mixer.Mix(_buffer);
+            fixed (float* data = _buffer) Raylib.UpdateAudioStream(_stream, data, BufferFrames);
         }
-        foreach (var voice in _ended) Stop(voice);
-        _ended.Clear();
-    }
-
-    private static void Apply(Sound alias, VoiceSettings settings)
-    {
-        Raylib.SetSoundVolume(alias, settings.Volume);
-        Raylib.SetSoundPitch(alias, MathF.Max(0.01f, settings.Pitch));
-    }
-
-    private unsafe Sound Load(AudioClip clip)
-    {
-        if (_clips.TryGetValue(clip, out var sound)) return sound;
-        fixed (float* samples = clip.Samples.Span)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)clip.FrameCount,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
-                Channels = (uint)clip.Channels,
-                Data = samples,
-            };
-            sound = Raylib.LoadSoundFromWave(wave);
-        }
-        _clips[clip] = sound;
-        return sound;
     }
 
     public void Dispose()
     {
-        foreach (var voice in _voices.Keys.ToArray()) Stop(voice);
-        foreach (var sound in _clips.Values) Raylib.UnloadSound(sound);
-        _clips.Clear();
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
+        _stream = default;
         Raylib.CloseAudioDevice();
     }
 }

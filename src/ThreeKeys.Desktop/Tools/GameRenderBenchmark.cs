@@ -4,6 +4,7 @@ using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game.Bot;
 using ThreeKeys.Game.Core;
+using ThreeKeys.Game.Visibility;
 using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Desktop.Tools;
@@ -17,7 +18,8 @@ internal static class GameRenderBenchmark
 {
     private const float LightningEvery = 4f;
 
-    public static int Run(int frames, int graphics, WindowSize size, int level, (int? Landscape, int? Weather) scenery, bool withoutScenery)
+    public static int Run(int frames, int graphics, WindowSize size, int level, (int? Landscape, int? Weather) scenery, bool withoutScenery,
+        bool withoutOcclusion)
     {
         var dataDir = Directory.CreateTempSubdirectory("threekeys-bench-").FullName;
         using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
@@ -29,6 +31,8 @@ internal static class GameRenderBenchmark
         var run = new BotRun(world, level);
         // The same run with the landscape's scenery put away: the figure to set the scenery's cost against.
         if (withoutScenery) foreach (var root in hub.manzara3D) root.SetActive(false);
+        // And with the coins and traps drawn however far away: what the range culling saves.
+        if (withoutOcclusion) OcclusionAyirma.StopAll(world);
         var weather = hub.SecilenHavaDurumu;
         using var renderer = new SceneRenderer();
         var strikes = 0;
@@ -46,6 +50,11 @@ internal static class GameRenderBenchmark
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) Frame();
         var ms = clock.Elapsed.TotalMilliseconds / frames;
+        // What the last frame drew besides the merged batches: the renderers a camera saw.
+        var render = RenderWorld.For(world);
+        var drawn = 0;
+        for (var i = 0; i < render.RendererCount; i++)
+            if (render.Renderer(i).isVisible) drawn++;
         // The bare loops draw everything the level shows now, while the automatic player goes on.
         var (unlitMs, litMs, triangles, _) = RenderBenchmarkCommand.Baselines(RenderWorld.For(world), frames,
             () => RenderWorld.For(world).MainCamera!, window.Width, window.Height, () =>
@@ -57,8 +66,8 @@ internal static class GameRenderBenchmark
         foreach (var o in hub.rainSnow)
             if (o.activeInHierarchy && o.GetComponent<Platform.Rendering.ParticleSystem>() is { } system) particles += system.particleCount;
         Console.WriteLine($"game, level {level}, landscape {hub.so.manzaraId}, weather {hub.so.havaDurumuId}, graphics level {graphics}, " +
-            $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {particles} drops, " +
-            $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}");
+            $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {drawn} of {render.RendererCount} renderers in view, {particles} drops, " +
+            $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}{(withoutOcclusion ? ", range culling off" : "")}");
         Console.WriteLine($"bare raylib over the level's {triangles} triangles: unlit {unlitMs:F2} ms/frame, same lighting {litMs:F2} ms/frame; " +
             $"renderer / bare unlit = {ms / unlitMs:F2}, renderer / bare same lighting = {ms / litMs:F2}");
         world.Shutdown();

@@ -51,8 +51,12 @@ public sealed class AudioSource : Component, ISlotted
     public bool loop { get; set; }
     public bool playOnAwake { get; set; } = true;
     public bool mute { get; set; }
-    /// <summary>Kept for content; the output is not positional.</summary>
+    /// <summary>0 heard the same everywhere, 1 heard from where it is: quieter with distance and from its side.</summary>
     public float spatialBlend { get; set; }
+    /// <summary>Within this distance of the listener a positioned source is heard whole.</summary>
+    public float minDistance { get; set; } = 10f;
+    /// <summary>From this distance on a positioned source is silent.</summary>
+    public float maxDistance { get; set; } = 150f;
 
     /// <summary>True while the clip is running: false when paused, stopped or at the end of a clip that does not loop.</summary>
     public bool isPlaying => _voice >= 0 && !_paused;
@@ -129,6 +133,8 @@ public sealed class AudioSource : Component, ISlotted
         playOnAwake = original.playOnAwake;
         mute = original.mute;
         spatialBlend = original.spatialBlend;
+        minDistance = original.minDistance;
+        maxDistance = original.maxDistance;
     }
 
     /// <summary>Moves the voices on by a frame of real time and pushes changed settings; false once silent.</summary>
@@ -176,8 +182,13 @@ public sealed class AudioSource : Component, ISlotted
         output.Update(voice, now);
     }
 
-    private VoiceSettings Settings(float volumeScale, bool looping) =>
-        new(mute ? 0f : _volume * volumeScale, _pitch, looping, _paused);
+    private VoiceSettings Settings(float volumeScale, bool looping)
+    {
+        var (gain, pan) = System.Listener is { } listener
+            ? SpatialSound.Hear(listener.transform, transform.position, spatialBlend, minDistance, maxDistance)
+            : (1f, 0f);
+        return new(mute ? 0f : _volume * volumeScale * gain, _pitch, looping, _paused, pan);
+    }
 
     private void PlayOnEnable()
     {

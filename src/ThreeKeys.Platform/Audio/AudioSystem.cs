@@ -2,11 +2,12 @@ namespace ThreeKeys.Platform.Audio;
 
 /// <summary>
 /// Runs the world's playing sources on real time at the end of each frame and pushes their volume,
-/// pitch, loop and pause to the output when they change. The output is the one the world was made with.
+/// pitch, loop, pause and pan to the output when they change; positioned sources are heard from the listener. The output is the one the world was made with.
 /// </summary>
 public sealed class AudioSystem : WorldSystem
 {
     private readonly SlotList<AudioSource> _sounding = new();
+    private readonly List<AudioListener> _listeners = new(2);
     private int _lastVoice;
 
     public AudioSystem(IAudioOutput output) { Output = output; }
@@ -15,7 +16,18 @@ public sealed class AudioSystem : WorldSystem
 
     public static AudioSystem For(World world) => world.System<AudioSystem>();
 
+    /// <summary>The listener switched on last of those still on, or none.</summary>
+    public AudioListener? Listener => _listeners.Count > 0 ? _listeners[^1] : null;
+
     internal int NewVoice() => ++_lastVoice;
+
+    internal void AddListener(AudioListener listener)
+    {
+        _listeners.Remove(listener);
+        _listeners.Add(listener);
+    }
+
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
 
     internal void Track(AudioSource source) => _sounding.Add(source);
 
@@ -37,5 +49,6 @@ public sealed class AudioSystem : WorldSystem
     {
         for (var i = _sounding.Count - 1; i >= 0; i--) _sounding[i].Stop();
         _sounding.Clear();
+        _listeners.Clear();
     }
 }

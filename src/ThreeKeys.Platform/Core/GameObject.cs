@@ -149,6 +149,22 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    /// <summary>Fills a list the caller keeps with the components in this object and below, allocating nothing.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        Collect(this, results, includeInactive);
+
+        static void Collect(GameObject go, List<T> into, bool inactive)
+        {
+            if (!inactive && !go._activeInHierarchy) return;
+            for (var i = 0; i < go._components.Count; i++)
+                if (go._components[i] is T match && !go._components[i].IsDestroyed) into.Add(match);
+            var t = go.transform;
+            for (var i = 0; i < t.childCount; i++) Collect(t.GetChild(i).gameObject, into, inactive);
+        }
+    }
+
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = transform; t is not null; t = t.parent)

@@ -56,6 +56,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Whether a camera drew it last frame; set by the renderer after culling.</summary>
     public bool isVisible { get; set; }
 
+    /// <summary>Whether a switched-on camera's view holds it, switched on or not; worked out now, not by the last drawing.</summary>
+    public bool InViewOfAnyCamera => RenderWorld.For(World).SeenByAnyCamera(bounds);
+
     /// <summary>The mesh's box in world space.</summary>
     public Bounds bounds => mesh is null ? new Bounds(transform.position, default) : mesh.bounds.Transformed(transform.localToWorldMatrix);
 

@@ -45,6 +45,17 @@ public sealed class RenderWorld : WorldSystem
         }
     }
 
+    /// <summary>
+    /// Whether the view of any switched-on camera holds the box, by the cameras' frusta alone (walls in
+    /// between do not count), so it is known without drawing and whether or not a renderer is on.
+    /// </summary>
+    public bool SeenByAnyCamera(Bounds box)
+    {
+        for (var i = 0; i < _cameras.Count; i++)
+            if (_cameras[i].frustum.Intersects(box)) return true;
+        return false;
+    }
+
     /// <summary>The settings' sun while it is switched on, else the brightest directional light.</summary>
     public Light? Sun
     {

@@ -44,3 +44,43 @@ public class FootstepTests
         Assert.False(StepStarts(6f));
     }
 }
+
+public class GrassStepTests
+{
+    [Fact]
+    public void A_walking_zombie_crunches_on_grass_and_sand_at_its_feet_and_not_on_stone()
+    {
+        using var game = new EnemyFixture(10);
+        var zombie = game.Zombie(0);
+        EnemyFixture.Eyes(zombie).enabled = false;
+        var brain = EnemyFixture.Brain(zombie);
+        game.PutPlayer(brain.Pozisyon[1] + new Vector3(300f, 0f, 0f), controller: false);
+
+        int Crunches(float seconds)
+        {
+            var seen = new HashSet<ThreeKeys.Platform.GameObject>();
+            game.RunUntil(() =>
+            {
+                foreach (var step in game.World.FindObjectsOfType<ThreeKeys.Game.LevelFlow.YokEt>())
+                    if (step.name.StartsWith("GrassStep", StringComparison.Ordinal) && seen.Add(step.gameObject))
+                        Assert.True(Vector3.Distance(step.transform.position, zombie.transform.position) < 3f, "at its feet");
+                return false;
+            }, seconds);
+            return seen.Count;
+        }
+
+        Assert.Equal(0, Crunches(3f));
+
+        var grass = game.World.CreateObject("Grass");
+        grass.tag = "grassand";
+        grass.layer = ThreeKeys.Game.Content.Mazes.MazesRoot.MazeLayer;
+        grass.transform.position = zombie.transform.position;
+        var box = grass.AddComponent<ThreeKeys.Platform.Physics.BoxCollider>();
+        box.center = new Vector3(0f, -0.1f, 0f);
+        box.size = new Vector3(400f, 0.2f, 400f);
+        var walked = zombie.transform.position;
+        var crunches = Crunches(4f);
+        Assert.True(Vector3.Distance(walked, zombie.transform.position) > 5f, "it walked");
+        Assert.InRange(crunches, 3, 16);
+    }
+}

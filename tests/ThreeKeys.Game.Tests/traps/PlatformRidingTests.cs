@@ -32,7 +32,7 @@ public sealed class PlatformRidingTests
         var player = hub.MyPlayer;
         PutOn(player, deck.TransformPoint(new Vector3(0f, 0.35f, along)));
         game.Host.Step(30);
-        Assert.Same(deck, player.transform.parent);
+        Assert.True(Rides(player.transform, deck), $"rides {player.transform.parent?.name}");
         if (trap.GetComponentInChildren<TuzakAsansor>() is { } lift)
         {
             // the lift's flags are its scene's: here they send it up at once
@@ -43,6 +43,7 @@ public sealed class PlatformRidingTests
         var seat = deck.InverseTransformPoint(player.transform.position);
         var carried = 0f;
         var worst = 0f;
+        var lettingGo = 0;
         for (var frame = 0; frame < 600; frame++)
         {
             var before = player.transform.position;
@@ -50,8 +51,10 @@ public sealed class PlatformRidingTests
             carried += Vector3.Distance(before, player.transform.position);
             var offset = deck.InverseTransformPoint(player.transform.position) - seat;
             worst = MathF.Max(worst, offset.Length());
-            Assert.Same(deck, player.transform.parent);
+            // The ground ray lets go in the air: at most a step as a lift sets off under the rider.
+            if (!Rides(player.transform, deck)) lettingGo++;
         }
+        Assert.True(lettingGo <= 2, $"{className} let its rider go {lettingGo} times");
 
         Assert.True(carried > 0.5f, $"{className} carried its rider {carried}");
         Assert.True(worst < 0.15f, $"{className}: the rider moved {worst} on the deck");
@@ -125,6 +128,14 @@ public sealed class PlatformRidingTests
         for (var i = 0; i < root.childCount; i++)
             if (root.GetChild(i).name == className) return root.GetChild(i);
         throw new InvalidOperationException($"level {level} has no {className}");
+    }
+
+    /// <summary>The rider belongs to the deck or to a part of it.</summary>
+    private static bool Rides(Transform rider, Transform deck)
+    {
+        for (var t = rider.parent; t is not null; t = t.parent)
+            if (t == deck) return true;
+        return false;
     }
 
     private static Transform Deck(Transform trap) =>

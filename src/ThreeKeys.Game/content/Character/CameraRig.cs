@@ -2,6 +2,7 @@ using System.Numerics;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Player;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Rendering;
 
 namespace ThreeKeys.Game.Content.Character;
@@ -31,6 +32,8 @@ internal static class CameraRig
         camera.fieldOfView = 60f;
         camera.nearClipPlane = 0.2f;
         camera.farClipPlane = 900f;
+        // Sounds in the maze are heard from where the camera is.
+        lens.gameObject.AddComponent<AudioListener>();
 
         var arms = lens.GetChild(0);
         CharacterModel.FirstPersonArms(arms, skin);

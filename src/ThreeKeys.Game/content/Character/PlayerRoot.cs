@@ -5,7 +5,8 @@ namespace ThreeKeys.Game.Content.Character;
 /// <summary>
 /// The player root and the children the game addresses by index: 0 the third-person body, 1 the camera rig
 /// (its arm, the arm's lens, the lens's first-person arms: child 1, 0, 0, 0), 2 the ground probe, 6 the shield
-/// bubble, 7 the skill effect, 8 the guard after a revive. Nothing addresses 3–5; they keep 6–8 in place.
+/// bubble, 7 the skill effect, 8 the guard after a revive, 9 the ray down to the ground the player rides.
+/// Nothing addresses 3–5; they keep 6–8 in place.
 /// <see cref="PlayerScene"/> fills them.
 /// </summary>
 internal static class PlayerRoot
@@ -16,6 +17,7 @@ internal static class PlayerRoot
     public const int ShieldBubble = 6;
     public const int SkillEffect = 7;
     public const int ReviveGuard = 8;
+    public const int GroundRay = 9;
 
     public static GameObject Build(World world)
     {
@@ -30,6 +32,7 @@ internal static class PlayerRoot
         world.CreateObject("ShieldBubble", root.transform).SetActive(false);
         world.CreateObject("SkillEffect", root.transform).SetActive(false);
         world.CreateObject("ReviveGuard", root.transform).SetActive(false);
+        world.CreateObject("GroundRay", root.transform);
         return root;
     }
 

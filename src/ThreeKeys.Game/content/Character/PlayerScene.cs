@@ -2,6 +2,7 @@ using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
 using ThreeKeys.Game.Core;
 using ThreeKeys.Game.Player;
+using ThreeKeys.Game.Visibility;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
 using ThreeKeys.Platform.Rendering;
@@ -18,6 +19,8 @@ public static class PlayerScene
     public const string PlayerTag = "Player";
     public const string PlayerLayerName = "Player";
     public const int PlayerLayer = 9;
+    /// <summary>The layer trap models are built on.</summary>
+    private const int TrapGroundLayer = 0;
     public const float Height = 5f;
     public const float Radius = 1.1f;
 
@@ -88,12 +91,28 @@ public static class PlayerScene
         hp.OyunLevel = hub;
         hub.Hp = hp;
         root.AddComponent<MyPlayerTriggerParent>().Player = root;
+        GroundRay(root, player);
 
         var pause = hub.gameObject.AddComponent<GamePauseScript>();
         pause.OyunLevel = hub;
         pause.Menu = hub.Menu;
         hub.GamePauseScript = pause;
         return player;
+    }
+
+    /// <summary>
+    /// From a unit above the feet, down onto what the character stands on of the traps' layer (platform decks, trap
+    /// bases), which it then belongs to and which arms the jump grace for leaving it. The maze's own floors are not
+    /// looked for: they never move, and one switched off would take the character with it.
+    /// </summary>
+    private static void GroundRay(GameObject root, MyPlayer player)
+    {
+        var ray = root.transform.GetChild(PlayerRoot.GroundRay).gameObject;
+        ray.transform.localPosition = new Vector3(0f, 1f, 0f);
+        var parent = ray.AddComponent<RaycastParent>();
+        parent.player = root;
+        parent.MyPlayer = player;
+        parent.layerMask = 1 << TrapGroundLayer;
     }
 
     /// <summary>Each maze puts the character in its start room, facing the start door.</summary>

@@ -40,6 +40,7 @@ public static class EnemiesScene
         var templates = world.CreateObject("EnemyTemplates");
         templates.SetActive(false);
         var spawned = EnemyTemplates.Build(templates.transform, EnemyLayer, MazesRoot.MazeLayer);
+        var grassSteps = GrassSteps.Templates(templates.transform);
 
         var active = hub.gameObject.AddComponent<EnemyActive>();
         active.OyunLevel = hub;
@@ -59,6 +60,7 @@ public static class EnemiesScene
             var kind = wizard ? WizardKind : ZombieKind;
             var enemy = Enemy(cast.transform, $"{kind.Name}{k % 3 + 1}", kind, wizard ? wizardSkin : zombieSkin,
                 wizard ? wizardController : zombieController, spawned, k);
+            GrassSteps.Attach(enemy.transform, grassSteps);
             pairs[k] = Tables(enemy.GetComponent<EnemyNavmesh>()!, tables, k);
             (wizard ? hub.wizardEnemy : hub.zombieEnemy)[k % 3] = enemy;
         }
@@ -187,6 +189,9 @@ public static class EnemiesScene
             source.clip = clips[steps[i]];
             source.playOnAwake = false;
             source.volume = wizard ? 0.5f : 0.65f;
+            // The enemy fades its steps with distance itself; the listener adds only the side they come from.
+            source.spatialBlend = 1f;
+            source.minDistance = ThreeKeys.Game.Enemies.Enemy.HearingDistance;
         }
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using ThreeKeys.Game.Content.Sounds;
 using ThreeKeys.Game.Enemies;
 using ThreeKeys.Game.LevelFlow;
+using ThreeKeys.Game.Traps.Markers;
+using ThreeKeys.Game.Traps.Sounds;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Navigation;
@@ -38,6 +40,7 @@ internal static class EnemyTemplates
     {
         var clips = SoundBank.Sounds;
         var flightSound = Sound(templates, "FireballFlight", clips["magic-shot"], loop: true, volume: 0.55f);
+        WizardShotSound(flightSound);
         var swipeSound = Sound(templates, "SwipeSound", clips["zombie-swipe"], loop: false, volume: 0.7f);
         return new EnemyTemplateSet(
             Straight(templates, "ZombiVurus", HitTag, 1.3f, HitLifetime, enemyLayer, wallLayer, swipeSound, ClawMarks),
@@ -79,7 +82,7 @@ internal static class EnemyTemplates
         Hitbox(root, ShotTag, 0.9f, layer);
         root.AddComponent<MagicShotFollow>().agent = agent;
         root.AddComponent<ShotLifetime>().lifetime = StrongLifetime;
-        Sound(root.transform, "Flight", flight, loop: true, volume: 0.7f);
+        WizardShotSound(Sound(root.transform, "Flight", flight, loop: true, volume: 0.7f));
         Fireball(root.transform, StrongColour, 0.8f);
         return root;
     }
@@ -167,6 +170,8 @@ internal static class EnemyTemplates
         source.clip = sound;
         source.playOnAwake = true;
         source.volume = 0.8f;
+        source.spatialBlend = 1f;
+        root.AddComponent<ZombiPatlamaSesi>();
         root.AddComponent<YokEt>().saniye = 1.5f;
         templates.gameObject.AddComponent<CopyPool>().template = root;
         return root;
@@ -180,8 +185,13 @@ internal static class EnemyTemplates
         source.loop = loop;
         source.volume = volume;
         source.playOnAwake = true;
+        source.spatialBlend = 1f;
         return holder;
     }
+
+    /// <summary>A fireball's flight follows the player's volume for wizard shots; the swipe and the burst keep their own.</summary>
+    private static void WizardShotSound(GameObject holder) =>
+        holder.AddComponent<TuzakSesAyarlari>().secilenAktifSes = TuzakSesAyarlari.WizardShots;
 
     private static void Translucent(MeshRenderer renderer, float alpha)
     {

@@ -36,6 +36,7 @@ internal static class MazesRoot
             var data = tables.Levels[level];
             MazeGeometry.Build(maze, data, materials, art.Meshes[ArtMeshes.Coin], MazeLayer);
             hub.tuzakKokleri[level] = traps.Build(maze, data);
+            MazeHelpers.Attach(maze, hub.tuzakKokleri[level], hub.Settings.player!);
             MazeNavigation.Register(world, level, MazeNavigation.Build(data, maze.transform.position));
             hub.agentTypeId[level] = level;
         }
@@ -46,6 +47,7 @@ internal static class MazesRoot
         for (var k = 0; k < 3; k++)
             world.CreateObject($"Key{k + 1}", keys.transform).tag = MazeIndices.KeyTags[k];
         KeysAndDoors.BuildKeys(keys.transform, art, tables, 0);
+        KeyMarkers.Build(keys.transform);
 
         var doors = world.CreateObject("Doors", root.transform);
         for (var d = 0; d < 4; d++)

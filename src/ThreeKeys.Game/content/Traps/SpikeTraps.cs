@@ -3,6 +3,7 @@ using ThreeKeys.Game.Content.Sounds;
 using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Traps;
 using ThreeKeys.Game.Traps.Spikes;
+using ThreeKeys.Game.Traps.Sounds;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Animation;
 using ThreeKeys.Platform.Audio;
@@ -177,6 +178,7 @@ internal static class SpikeTraps
         sound.playOnAwake = false;
         sound.volume = SoundVolume;
         sound.spatialBlend = 1f;
+        sound.gameObject.AddComponent<TuzakSesAyarlari>().secilenAktifSes = TuzakSesAyarlari.Spikes;
         Piece(spikes.transform, "Points", points, art.Spikes, Vector3.Zero);
         return spikes;
     }
@@ -217,6 +219,7 @@ internal static class SpikeTraps
         source.clip = SoundBank.Sounds[SpikeSound];
         source.volume = SoundVolume;
         source.spatialBlend = 1f;
+        template.AddComponent<TuzakSesAyarlari>().secilenAktifSes = TuzakSesAyarlari.Spikes;
         template.AddComponent<YokEt>().saniye = 1f;
         holder.AddComponent<CopyPool>().template = template;
         return template;

@@ -14,7 +14,7 @@ public class PlayerRootTests
         using var game = new GameFixture();
         var hub = game.Hub;
         var root = hub.Settings.player!.transform;
-        string[] names = ["Body", "CameraRig", "GroundProbe", "Spacer3", "Spacer4", "Spacer5", "ShieldBubble", "SkillEffect", "ReviveGuard"];
+        string[] names = ["Body", "CameraRig", "GroundProbe", "Spacer3", "Spacer4", "Spacer5", "ShieldBubble", "SkillEffect", "ReviveGuard", "GroundRay"];
         Assert.Equal(names, Enumerable.Range(0, root.childCount).Select(i => root.GetChild(i).gameObject.name));
 
         Assert.NotNull(root.GetChild(0).GetComponent<Animator>());
