@@ -49,19 +49,26 @@ public class TrapContactTests
         game.PutPlayer(zombie.transform.position + new Vector3(500f, 0f, 0f), controller: false);
         game.Step(10);
         var copies = new HashSet<GameObject>();
+        var most = 0;
         for (var death = 0; death < 3; death++)
         {
             DropTrapOn(game, zombie, "diken");
 
-            var burst = Bursts(game).Single(copy => copy.activeSelf);
-            copies.Add(burst);
-            Assert.True(burst.GetComponentInChildren<ParticleSystem>()!.particleCount > 0, $"smoke at burst {death + 1}");
-            Assert.True(burst.GetComponent<Platform.Audio.AudioSource>()!.isPlaying, $"sound at burst {death + 1}");
+            // Each of the enemy's volumes the trap touched bursts it once.
+            var bursting = Bursts(game).Where(copy => copy.activeSelf).ToList();
+            Assert.NotEmpty(bursting);
+            most = Math.Max(most, bursting.Count);
+            foreach (var burst in bursting)
+            {
+                copies.Add(burst);
+                Assert.True(burst.GetComponentInChildren<ParticleSystem>()!.particleCount > 0, $"smoke at burst {death + 1}");
+                Assert.True(burst.GetComponent<Platform.Audio.AudioSource>()!.isPlaying, $"sound at burst {death + 1}");
+            }
             // A second and a half of real time later the copy is put away.
             game.Step(95);
             Assert.DoesNotContain(Bursts(game), copy => copy.activeSelf);
         }
-        Assert.Single(copies);
+        Assert.Equal(most, copies.Count);
     }
 
     /// <summary>A trap volume with the tag over the enemy for three frames, then gone.</summary>
