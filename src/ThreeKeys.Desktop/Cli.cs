@@ -42,6 +42,7 @@ internal static class Cli
         root.Subcommands.Add(Tools.EnemyShotsCommand.Build());
         root.Subcommands.Add(Tools.SaveKillLoopCommand.Build());
         root.Subcommands.Add(Tools.SaveChurnCommand.Build());
+        root.Subcommands.Add(Tools.PerfCommand.Build());
         return root;
     }
 

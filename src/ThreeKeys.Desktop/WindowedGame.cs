@@ -15,11 +15,20 @@ internal static class WindowedGame
     {
         using var close = new CloseRequest();
         var quit = new QuitFlag();
+        // The shared art and sounds are made on every core while the window opens and the scene is built.
+        Game.Content.ContentWarmup.Start();
         using var window = GameWindow.Open(size, fullscreen);
+        Console.WriteLine("ThreeKeys: window created");
+        var splash = new Splash();
+        splash.Draw();
+        Console.WriteLine("ThreeKeys: splash");
         var audio = RaylibAudioOutput.Open();
         try
         {
-            using var world = GameWorld.Create(options.CreateServices(quit), options.Config, audio);
+            // The world is made off the window's thread (it draws nothing), the splash showing meanwhile.
+            var making = Task.Run(() => GameWorld.Create(options.CreateServices(quit), options.Config, audio));
+            using (splash) splash.Until(making, () => window.CloseRequested || close.Requested);
+            using var world = making.GetAwaiter().GetResult();
             DesktopInput.Begin(world);
             var display = new DisplayApplier(world.Services.Settings);
             using var renderer = new SceneRenderer();
@@ -33,6 +42,7 @@ internal static class WindowedGame
                 window.TrackFocus(world);
                 FrameLoop.Frame(world, renderer, window.Width, window.Height, Raylib.GetFrameTime());
                 (audio as RaylibAudioOutput)?.Pump();
+                if (frame == 0) Console.WriteLine("ThreeKeys: first frame");
             }
             CursorLock.Release();
             world.Shutdown();

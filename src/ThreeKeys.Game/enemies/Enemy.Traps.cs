@@ -9,7 +9,7 @@ public sealed partial class Enemy
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.tag is not ("traps" or "lav" or "diken")) return;
-        if (patlamaEffect is not null) Instantiate(patlamaEffect, transform.position, System.Numerics.Quaternion.Identity);
+        if (patlamaEffect is not null) LevelFlow.CopyPool.Copy(this, patlamaEffect, transform.position, System.Numerics.Quaternion.Identity);
         bolgedeDegil = true;
         durVeSaldir = false;
         playerGorusAlaninda = false;

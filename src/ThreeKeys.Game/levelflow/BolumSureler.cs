@@ -32,7 +32,15 @@ public sealed class BolumSureler : Component
             slider.maxValue = OyunLevel.yildizSure;
             slider.value = OyunLevel.yildizSure;
         }
+        MakeLabels(OyunLevel.yildizSure);
         SureYaz();
+    }
+
+    /// <summary>The labels of every whole second a stage can show, made when it starts rather than while it runs.</summary>
+    private void MakeLabels(float limit)
+    {
+        var last = Math.Min((int)MathF.Floor(MathF.Max(limit, 0f)), etiketler.Length - 1);
+        for (var whole = 0; whole <= last; whole++) etiketler[whole] ??= SureMetni(whole);
     }
 
     protected override void FixedUpdate()

@@ -30,10 +30,10 @@ public sealed class TrapsBuilder(TrapRegistry registry, ILog log)
         for (var index = 0; index < level.Traps.Count; index++)
         {
             var placement = level.Traps[index];
-            var where = $"{file}:{placement.Line}: {placement.Class.Name} at {placement.Cell}";
+            string Where() => $"{file}:{placement.Line}: {placement.Class.Name} at {placement.Cell}";
             if (TrapGround.Problem(level, placement) is { } misplaced)
             {
-                log.Warning($"{where} {misplaced}; trap skipped");
+                log.Warning($"{Where()} {misplaced}; trap skipped");
                 continue;
             }
             if (!registry.TryGet(placement.Class.Name, out var model))
@@ -49,12 +49,12 @@ public sealed class TrapsBuilder(TrapRegistry registry, ILog log)
             var follows = placement.Values.ContainsKey(TrapCatalog.FollowedTrap);
             if (TrapFieldValues.Apply(trap, component, placement.Values) is { } refused)
             {
-                log.Warning($"{where}: {refused}; trap skipped");
+                log.Warning($"{Where()}: {refused}; trap skipped");
                 maze.World.DestroyImmediate(trap);
                 continue;
             }
             built[index] = component;
-            if (follows) followers.Add((component, trap, index, placement[TrapCatalog.FollowedTrap].Int, where));
+            if (follows) followers.Add((component, trap, index, placement[TrapCatalog.FollowedTrap].Int, Where()));
         }
         // A follower is given the moving part of the trap it names once every trap is built, whatever the order of the lines.
         foreach (var (follower, trap, own, followed, where) in followers)

@@ -38,9 +38,13 @@ public abstract class Component : EngineObject
 
     internal bool Awoken;
     internal bool Started;
+    /// <summary>Invokes waiting in the world's schedule for this component.</summary>
+    internal int PendingInvokes;
     internal bool StartQueued;
     internal bool EnabledCalled;
     internal ComponentHooks Hooks = null!;
+    /// <summary>The contact messages this component's type overrides, looked up on the first contact.</summary>
+    internal Physics.ContactHooks? ContactHooks;
     private PhysicsWorld? _physics;
     private NavigationSystem? _navigation;
 

@@ -33,6 +33,7 @@ internal sealed class Schedules
             return;
         }
         if (repeat == 0f) throw new ArgumentOutOfRangeException(nameof(repeat), "A repeating call needs a repeat rate above 0.");
+        target.PendingInvokes++;
         _entries.Add(new Entry
         {
             Target = target,
@@ -56,16 +57,24 @@ internal sealed class Schedules
     /// <summary>Cancels the component's calls of one method, or all of them when method is null.</summary>
     public void Cancel(Component target, string? method)
     {
+        if (target.PendingInvokes == 0) return;
         foreach (var e in _entries)
         {
-            if (!ReferenceEquals(e.Target, target) || (method is not null && e.Method != method)) continue;
-            e.Cancelled = true;
-            _hasCancelled = true;
+            if (e.Cancelled || !ReferenceEquals(e.Target, target) || (method is not null && e.Method != method)) continue;
+            Drop(e);
         }
+    }
+
+    private void Drop(Entry e)
+    {
+        e.Cancelled = true;
+        e.Target.PendingInvokes--;
+        _hasCancelled = true;
     }
 
     public bool IsInvoking(Component target, string method)
     {
+        if (target.PendingInvokes == 0) return false;
         foreach (var e in _entries)
             if (!e.Cancelled && ReferenceEquals(e.Target, target) && e.Method == method) return true;
         return false;
@@ -79,9 +88,9 @@ internal sealed class Schedules
         {
             var e = _entries[i];
             if (e.Cancelled || e.Due > now) continue;
-            if (e.Target.IsDestroyed) { e.Cancelled = true; _hasCancelled = true; continue; }
+            if (e.Target.IsDestroyed) { Drop(e); continue; }
             if (e.Repeat > 0f) e.Due += e.Repeat;
-            else { e.Cancelled = true; _hasCancelled = true; }
+            else Drop(e);
             e.Call();
         }
         if (_hasCancelled)
@@ -91,5 +100,10 @@ internal sealed class Schedules
         }
     }
 
-    public void Clear() => _entries.Clear();
+    public void Clear()
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled) e.Target.PendingInvokes--;
+        _entries.Clear();
+    }
 }

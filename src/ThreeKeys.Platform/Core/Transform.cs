@@ -4,6 +4,12 @@ namespace ThreeKeys.Platform;
 
 public enum Space { World, Self }
 
+/// <summary>Hears of transforms whose world placement went stale.</summary>
+internal interface IMoveWatcher
+{
+    void Moved(Transform transform);
+}
+
 /// <summary>
 /// Placement of an object: local position, rotation and scale relative to the parent, world placement
 /// derived on demand. Children are ordered and addressed by index.
@@ -22,6 +28,12 @@ public sealed class Transform : Component
 
     /// <summary>Bumped whenever this transform's own local values change.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Told each time the world placement goes stale; the physics watches its static colliders' objects so.</summary>
+    internal IMoveWatcher? MoveWatcher;
+    internal int MoveWatches;
+    /// <summary>Set while the watcher holds this transform in its list of moved ones.</summary>
+    internal bool MoveNoted;
 
     public Transform? parent { get => _parent; set => SetParent(value); }
     public IReadOnlyList<Transform> Children => _children;
@@ -200,6 +212,7 @@ public sealed class Transform : Component
         // A dirty transform's descendants are dirty already.
         if (_worldDirty) return;
         _worldDirty = true;
+        MoveWatcher?.Moved(this);
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

@@ -67,8 +67,7 @@ public sealed class CharacterController : Collider
         var sweep = new Sweep(this, physics, r, half, MathF.Max(skinWidth, 1e-3f), MathF.Cos(slopeLimit * Mathf.Deg2Rad));
 
         _touches.Clear();
-        var reach = new Vector3(r + 1f, half + r + 1f, r + 1f) + Vector3.Abs(motion);
-        physics.SyncStaticsNear(start + centerOffset - reach, start + centerOffset + reach);
+        physics.SyncMovedStatics();
         var center = physics.Depenetrate(this, r, half, start + centerOffset, out _, out _);
         var flags = CollisionFlags.None;
         var grounded = isGrounded;

@@ -20,6 +20,9 @@ public abstract class Collider : Component, ISlotted
     /// <summary>This collider's place in the physics world's list of moving colliders, or -1.</summary>
     int ISlotted.Slot { get; set; } = -1;
     internal Matrix4x4 SyncedMatrix;
+    /// <summary>While the component is switched off: its shape, and its own body emptied, kept for switching on again.</summary>
+    internal ColliderShape? ParkedShape;
+    internal Jitter2.Dynamics.RigidBody? ParkedBody;
 
     /// <summary>A trigger reports overlaps and blocks nothing.</summary>
     public bool isTrigger
@@ -61,5 +64,7 @@ public abstract class Collider : Component, ISlotted
     }
 
     protected internal override void OnEnable() => Physics.Register(this);
-    protected internal override void OnDisable() => Physics.Unregister(this);
+    // Switching the component off (not its object) is often a trap retracting: it keeps its body for the way back.
+    protected internal override void OnDisable() => Physics.Unregister(this, park: !enabled && gameObject.activeInHierarchy);
+    protected internal override void OnDestroy() => Physics.ReleaseParked(this);
 }

@@ -23,24 +23,32 @@ internal sealed class ColliderShape : RigidBodyShape
     public JVector Offset { get; private set; }
     public JQuaternion Turn { get; private set; } = JQuaternion.Identity;
     private bool _turned;
+    private bool _sized;
 
     public void SetBox(JVector size) => Set(ShapeKind.Box, size * 0.5f, 0f, 0f);
     public void SetSphere(float radius) => Set(ShapeKind.Sphere, JVector.Zero, radius, 0f);
     public void SetCapsule(float radius, float height) => Set(ShapeKind.Capsule, JVector.Zero, radius, MathF.Max(height * 0.5f - radius, 0f));
 
-    public void SetPlacement(JVector offset, JQuaternion turn)
+    /// <param name="quiet">Leave the broadphase to the body's next move.</param>
+    public void SetPlacement(JVector offset, JQuaternion turn, bool quiet = false)
     {
+        if (offset == Offset && turn == Turn) return;
         Offset = offset;
         Turn = turn;
         _turned = MathF.Abs(turn.W) < 0.999999f;
-        Refresh();
+        if (!quiet) Refresh();
     }
 
     private void Set(ShapeKind kind, JVector half, float radius, float halfLength)
     {
+        var extents = new JVector(MathF.Max(half.X, MinimumSize), MathF.Max(half.Y, MinimumSize), MathF.Max(half.Z, MinimumSize));
+        radius = MathF.Max(radius, MinimumSize);
+        // The same solid again costs the broadphase nothing.
+        if (kind == Kind && extents == HalfExtents && radius == Radius && halfLength == HalfLength && _sized) return;
+        _sized = true;
         Kind = kind;
-        HalfExtents = new JVector(MathF.Max(half.X, MinimumSize), MathF.Max(half.Y, MinimumSize), MathF.Max(half.Z, MinimumSize));
-        Radius = MathF.Max(radius, MinimumSize);
+        HalfExtents = extents;
+        Radius = radius;
         HalfLength = halfLength;
         Refresh();
     }

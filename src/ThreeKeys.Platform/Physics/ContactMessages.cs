@@ -22,6 +22,34 @@ internal static class ContactMessages
             SendTo(body.gameObject, null, collision, kind);
     }
 
+    /// <summary>Whether a collision message of this kind would reach any component, so none is made for nobody.</summary>
+    public static bool Heard(Collider self, ContactKind kind)
+    {
+        if (self.IsDestroyed) return false;
+        if (Hears(self.gameObject, kind)) return true;
+        return self.attachedRigidbody is { IsDestroyed: false } body && !ReferenceEquals(body.gameObject, self.gameObject) && Hears(body.gameObject, kind);
+    }
+
+    private static bool Hears(GameObject target, ContactKind kind)
+    {
+        if (target.IsDestroyed || !target.activeInHierarchy) return false;
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Transform || !c.isActiveAndEnabled) continue;
+            var hooks = c.ContactHooks ??= ContactHooks.For(c.GetType());
+            var hears = kind switch
+            {
+                ContactKind.CollisionEnter => hooks.CollisionEnter,
+                ContactKind.CollisionStay => hooks.CollisionStay,
+                _ => hooks.CollisionExit,
+            };
+            if (hears) return true;
+        }
+        return false;
+    }
+
     public static void ControllerHit(CharacterController controller, ControllerColliderHit hit)
     {
         var components = controller.gameObject.Components;
@@ -29,7 +57,7 @@ internal static class ContactMessages
         for (var i = 0; i < count && i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.isActiveAndEnabled || !ContactHooks.For(c.GetType()).ControllerHit) continue;
+            if (!c.isActiveAndEnabled || !(c.ContactHooks ??= ContactHooks.For(c.GetType())).ControllerHit) continue;
             c.OnControllerColliderHit(hit);
         }
     }
@@ -43,7 +71,7 @@ internal static class ContactMessages
         {
             var c = components[i];
             if (c is Transform || !c.isActiveAndEnabled) continue;
-            var hooks = ContactHooks.For(c.GetType());
+            var hooks = c.ContactHooks ??= ContactHooks.For(c.GetType());
             switch (kind)
             {
                 case ContactKind.TriggerEnter: if (hooks.TriggerEnter) c.OnTriggerEnter(other!); break;

@@ -8,7 +8,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings bodies to where game code put their transforms since the last step.</summary>
     private void SyncBeforeStep(float dt)
     {
-        for (var i = 0; i < _ownBodies.Count; i++) SyncOwnBody(_ownBodies[i], dt);
+        // The static colliders moved since the last step and the controllers, in the order they came into the world.
+        var own = _ownToSync;
+        TakeMovedStatics(own);
+        own.AddRange(_controllers);
+        SyncInOrder(own, dt);
 
         for (var i = 0; i < _bodies.Count; i++)
         {
@@ -38,6 +42,29 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    private readonly List<Transform> _moved = new();
+    private readonly List<Collider> _ownToSync = new();
+    private static readonly Comparison<Collider> ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
+
+    void IMoveWatcher.Moved(Transform transform)
+    {
+        if (transform.MoveNoted) return;
+        transform.MoveNoted = true;
+        _moved.Add(transform);
+    }
+
+    /// <summary>A static collider's object is watched for moves while the collider is in the world.</summary>
+    private void Watch(Transform t)
+    {
+        t.MoveWatcher = this;
+        t.MoveWatches++;
+    }
+
+    private static void Unwatch(Transform t)
+    {
+        if (--t.MoveWatches == 0) t.MoveWatcher = null;
+    }
+
     private static void SyncOwnBody(Collider c, float dt)
     {
         var t = c.transform;
@@ -48,8 +75,10 @@ public sealed partial class PhysicsWorld
             if (body.MotionType == MotionType.Kinematic && body.Velocity != Jitter2.LinearMath.JVector.Zero) body.Velocity = Vector3.Zero;
             return;
         }
+        // Moved without a turn or a new scale: the shape keeps its size and its place in the body.
+        var shifted = SameTurnAndScale(matrix, c.SyncedMatrix);
         c.SyncedMatrix = matrix;
-        c.ApplyGeometry(c.Shape!, t.lossyScale);
+        if (!shifted) c.ApplyGeometry(c.Shape!, t.lossyScale);
         if (body.MotionType == MotionType.Kinematic)
         {
             // A character controller: moves by velocity so dynamic bodies feel it, upright.
@@ -58,31 +87,59 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            body.Position = t.position;
-            body.Orientation = t.rotation;
-            Place(c, t.position, t.rotation);
+            // Each change of a static body's pose is a broadphase update of its own: only what moved is set.
+            var position = t.position;
+            var rotation = t.rotation;
+            var placed = (Vector3)body.Position != position;
+            var turned = (Quaternion)body.Orientation != rotation;
+            if (!shifted) Place(c, position, rotation, quiet: placed || turned);
+            if (placed) body.Position = position;
+            if (turned) body.Orientation = rotation;
         }
     }
 
-    /// <summary>Static colliders near a box that game code moved since the last step are brought up to date now.</summary>
-    internal void SyncStaticsNear(Vector3 min, Vector3 max)
+    private static bool SameTurnAndScale(in Matrix4x4 a, in Matrix4x4 b) =>
+        a.M11 == b.M11 && a.M12 == b.M12 && a.M13 == b.M13 &&
+        a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23 &&
+        a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33;
+
+    /// <summary>Static colliders that game code moved since the last step are brought up to date now.</summary>
+    internal void SyncMovedStatics()
     {
-        _candidates.Clear();
-        var sink = new ProxySink(_candidates);
-        var box = new Jitter2.LinearMath.JBoundingBox(min, max);
-        Tree.Query(ref sink, box);
-        for (var i = 0; i < _candidates.Count; i++)
-            if (_candidates[i] is ColliderShape { Owner: { OwnBody: { MotionType: MotionType.Static } } owner }) SyncOwnBody(owner, 0f);
+        if (_moved.Count == 0) return;
+        TakeMovedStatics(_ownToSync);
+        SyncInOrder(_ownToSync, 0f);
+    }
+
+    private void TakeMovedStatics(List<Collider> into)
+    {
+        into.Clear();
+        for (var i = 0; i < _moved.Count; i++)
+        {
+            var t = _moved[i];
+            t.MoveNoted = false;
+            if (t.IsDestroyed) continue;
+            var components = t.gameObject.Components;
+            for (var k = 0; k < components.Count; k++)
+                if (components[k] is Collider { OwnBody.MotionType: MotionType.Static } c) into.Add(c);
+        }
+        _moved.Clear();
+    }
+
+    private static void SyncInOrder(List<Collider> own, float dt)
+    {
+        if (own.Count > 1) own.Sort(ByOrder);
+        for (var i = 0; i < own.Count; i++) SyncOwnBody(own[i], dt);
+        own.Clear();
     }
 
     /// <summary>Writes moved dynamic bodies back to their transforms and lands kinematic ones exactly on target.</summary>
     private void SyncAfterStep()
     {
-        for (var i = 0; i < _ownBodies.Count; i++)
+        for (var i = 0; i < _controllers.Count; i++)
         {
-            var c = _ownBodies[i];
+            var c = _controllers[i];
             var body = c.OwnBody!;
-            if (body.MotionType != MotionType.Kinematic) continue;
             var target = c.transform.position;
             if ((Vector3)body.Position != target) body.Position = target;
         }

@@ -14,7 +14,7 @@ namespace ThreeKeys.Platform.Physics;
 /// only when at least one of the two moves under physics, that is belongs to a rigidbody (kinematic or
 /// dynamic) or is a character controller. Two plain static colliders never report.
 /// </summary>
-public sealed partial class PhysicsWorld : WorldSystem, IDisposable
+public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposable
 {
     /// <summary>Every layer but "Ignore Raycast".</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
@@ -22,7 +22,8 @@ public sealed partial class PhysicsWorld : WorldSystem, IDisposable
     public const int IgnoreRaycastLayer = 1 << 2;
 
     private readonly JitterWorld _world;
-    private readonly List<Collider> _ownBodies = new();
+    /// <summary>Character controllers: their own bodies move by velocity and are brought up to date every step.</summary>
+    private readonly List<Collider> _controllers = new();
     private readonly SlotList<Collider> _movers = new();
     private readonly SlotList<Rigidbody> _bodies = new();
     private readonly ContactTracker _triggers = new();
@@ -65,8 +66,10 @@ public sealed partial class PhysicsWorld : WorldSystem, IDisposable
     {
         if (c.Shape is not null) return;
         c.Order = ++_order;
-        _addedSinceRegroup++;
-        var shape = new ColliderShape(c);
+        // A switched-off collider coming back is no new load for the tree.
+        if (c.ParkedShape is null) _addedSinceRegroup++;
+        var shape = c.ParkedShape ?? new ColliderShape(c);
+        c.ParkedShape = null;
         c.Shape = shape;
         var owner = c is CharacterController ? null : NearestBody(c);
         c.attachedRigidbody = c is CharacterController ? c.GetComponentInParent<Rigidbody>() : owner;
@@ -74,36 +77,48 @@ public sealed partial class PhysicsWorld : WorldSystem, IDisposable
         c.ApplyGeometry(shape, t.lossyScale);
         if (owner?.Body is { } body)
         {
+            ReleaseParked(c);
             Place(c, body.Position, body.Orientation);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             ApplyMass(owner);
         }
         else
         {
-            var own = _world.CreateRigidBody();
+            var own = c.ParkedBody ?? _world.CreateRigidBody();
+            c.ParkedBody = null;
             own.Tag = c;
             var upright = c is CharacterController;
-            own.MotionType = upright ? MotionType.Kinematic : MotionType.Static;
+            var motion = upright ? MotionType.Kinematic : MotionType.Static;
+            if (own.MotionType != motion) own.MotionType = motion;
             var rotation = upright ? Quaternion.Identity : t.rotation;
             own.Position = t.position;
             own.Orientation = rotation;
+            if (upright) own.Velocity = Vector3.Zero;
             Place(c, t.position, rotation);
             own.AddShape(shape, MassInertiaUpdateMode.Preserve);
             c.OwnBody = own;
             c.SyncedMatrix = t.localToWorldMatrix;
-            _ownBodies.Add(c);
+            if (upright) _controllers.Add(c);
+            else Watch(t);
         }
         if (c is CharacterController || owner is not null) AddMover(c);
     }
 
-    internal void Unregister(Collider c)
+    /// <param name="park">Keep the shape, and the own body emptied of it, for the collider's return.</param>
+    internal void Unregister(Collider c, bool park = false)
     {
         if (c.Shape is not { } shape) return;
         if (c.OwnBody is { } own)
         {
-            _world.Remove(own);
+            if (park)
+            {
+                own.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                c.ParkedBody = own;
+            }
+            else _world.Remove(own);
             c.OwnBody = null;
-            _ownBodies.Remove(c);
+            if (c is CharacterController) _controllers.Remove(c);
+            else Unwatch(c.transform);
         }
         else if (shape.RigidBody is { } body)
         {
@@ -112,6 +127,15 @@ public sealed partial class PhysicsWorld : WorldSystem, IDisposable
         }
         RemoveMover(c);
         c.Shape = null;
+        if (park) c.ParkedShape = shape;
+    }
+
+    internal void ReleaseParked(Collider c)
+    {
+        c.ParkedShape = null;
+        if (c.ParkedBody is not { } parked) return;
+        _world.Remove(parked);
+        c.ParkedBody = null;
     }
 
     internal static void RefreshGeometry(Collider c)
@@ -187,14 +211,15 @@ public sealed partial class PhysicsWorld : WorldSystem, IDisposable
     }
 
     /// <summary>Puts a collider's shape at its place within a body at the given pose.</summary>
-    private static void Place(Collider c, Vector3 bodyPosition, Quaternion bodyRotation)
+    /// <param name="quiet">The body is about to be posed anew, which brings the shape to the broadphase.</param>
+    private static void Place(Collider c, Vector3 bodyPosition, Quaternion bodyRotation, bool quiet = false)
     {
         var t = c.transform;
         var inverse = Quaternion.Inverse(bodyRotation);
         var worldCenter = t.TransformPoint(c.LocalCenter);
         var offset = Vector3.Transform(worldCenter - bodyPosition, inverse);
         var turn = c is CharacterController ? Quaternion.Identity : Quaternion.Normalize(inverse * t.rotation);
-        c.Shape!.SetPlacement(offset, turn);
+        c.Shape!.SetPlacement(offset, turn, quiet);
     }
 
     private void ApplySettings(Rigidbody rb)
@@ -267,10 +292,17 @@ public sealed partial class PhysicsWorld : WorldSystem, IDisposable
         var vb = b.attachedRigidbody?.velocity ?? Vector3.Zero;
         var point = (Center(a) + Center(b)) * 0.5f;
         var normal = Vector3.Normalize(Center(a) - Center(b) + new Vector3(0f, 1e-6f, 0f));
-        _toFirst.Set(b, point, normal, va - vb);
-        ContactMessages.Collide(a, _toFirst, collisionKind);
-        _toSecond.Set(a, point, -normal, vb - va);
-        ContactMessages.Collide(b, _toSecond, collisionKind);
+        // A message goes only to an object that listens; each side's message object is reused.
+        if (ContactMessages.Heard(a, collisionKind))
+        {
+            _toFirst.Set(b, point, normal, va - vb);
+            ContactMessages.Collide(a, _toFirst, collisionKind);
+        }
+        if (ContactMessages.Heard(b, collisionKind))
+        {
+            _toSecond.Set(a, point, -normal, vb - va);
+            ContactMessages.Collide(b, _toSecond, collisionKind);
+        }
     }
 
     private static Vector3 Center(Collider c) => c.Shape?.RigidBody is null ? c.transform.position : (Vector3)c.Shape.WorldBoundingBox.Center;

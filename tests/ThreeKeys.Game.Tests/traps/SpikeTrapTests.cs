@@ -65,6 +65,46 @@ public sealed class SpikeTrapTests
         }
     }
 
+    [Theory]
+    [InlineData("Tuzak2", "yukariAsagiDikenAktif=false")]
+    [InlineData("Tuzak3", "otomatikAktif=true baslamaZamani=0")]
+    public void Each_end_of_a_spike_blocks_run_sounds_at_the_block_from_copies_used_again_once_their_second_is_up(string className, string values)
+    {
+        var audio = new ThreeKeys.Platform.Audio.RecordingAudioOutput();
+        var bench = new TrapBench(className, $"{values} girisBeklemeZaman=0.2 cikisBeklemeZaman=0.2", audio);
+        var template = (GameObject)bench.Trap.GetType().GetField("ses")!.GetValue(bench.Trap)!;
+        var clip = template.GetComponent<ThreeKeys.Platform.Audio.AudioSource>()!.clip!;
+        var ends = 0;
+        var nextIn = NextIn(bench.Trap);
+        var copies = new HashSet<GameObject>();
+        for (var frame = 0; frame < 12 * 32; frame++)
+        {
+            bench.Frames(1);
+            if (NextIn(bench.Trap) != nextIn)
+            {
+                nextIn = NextIn(bench.Trap);
+                ends++;
+                var sounding = Copies(bench, template).Where(copy => copy.activeSelf).ToList();
+                Assert.Contains(sounding, copy => copy.transform.position == bench.Trap.transform.position);
+            }
+            foreach (var copy in Copies(bench, template)) copies.Add(copy);
+            // A copy sounds for a second of real time and is put away.
+            Assert.InRange(Copies(bench, template).Count(copy => copy.activeSelf), 0, (int)MathF.Ceiling(1f / 0.3f) + 1);
+        }
+
+        Assert.True(ends >= 20, $"{ends} ends in 12 s");
+        Assert.Equal(ends, audio.StartCount(clip));
+        Assert.InRange(copies.Count, 1, 5);
+    }
+
+    private static IEnumerable<GameObject> Copies(TrapBench bench, GameObject template)
+    {
+        foreach (var root in bench.World.Roots)
+            if (!ReferenceEquals(root.gameObject, bench.Root) && root.gameObject.GetComponent<Game.LevelFlow.YokEt>() is not null
+                && root.gameObject.name.StartsWith(template.name, StringComparison.Ordinal))
+                yield return root.gameObject;
+    }
+
     // class, start delay, seconds after which it is seen moving
     public static TheoryData<string, string, bool> StartDelays => new()
     {

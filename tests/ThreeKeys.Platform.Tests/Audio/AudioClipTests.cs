@@ -33,4 +33,41 @@ public class AudioClipTests
         samples[0] = 1f;
         Assert.Equal(0.5f, clip.Samples.Span[0]);
     }
+
+    [Fact]
+    public void A_generated_clip_makes_its_samples_once_when_first_needed_whichever_thread_asks()
+    {
+        var calls = 0;
+        var clip = AudioClip.Generated("tone", () =>
+        {
+            Interlocked.Increment(ref calls);
+            Thread.Sleep(20);
+            return [0.25f, -0.25f, 0.5f, -0.5f];
+        }, 2, 4);
+        Assert.False(clip.IsMade);
+        Assert.Equal(0, calls);
+
+        Parallel.For(0, 8, i => { if (i % 2 == 0) clip.Make(); else Assert.Equal(2, clip.FrameCount); });
+
+        Assert.Equal(1, calls);
+        Assert.True(clip.IsMade);
+        Assert.Equal(0.5f, clip.Length);
+        Assert.Equal(-0.5f, clip.Samples.Span[3]);
+    }
+
+    [Theory]
+    [InlineData(3, 6, 8000, true)]
+    [InlineData(1, 6, 0, true)]
+    [InlineData(2, 5, 8000, false)]
+    public void A_generated_clip_refuses_bad_settings_at_once_and_bad_samples_when_they_are_made(int channels, int sampleCount, int sampleRate, bool atOnce)
+    {
+        AudioClip Make() => AudioClip.Generated("bad", () => new float[sampleCount], channels, sampleRate);
+        if (atOnce)
+        {
+            Assert.ThrowsAny<ArgumentException>(Make);
+            return;
+        }
+        var clip = Make();
+        Assert.ThrowsAny<ArgumentException>(() => clip.FrameCount);
+    }
 }

@@ -22,13 +22,19 @@ public sealed class GameArt
     public Registry<Texture2D> Textures { get; }
     public Registry<Mesh> Meshes { get; }
 
-    /// <summary>Everything is made at once, several at a time: the scene uses every entry.</summary>
+    /// <summary>
+    /// Everything is made on worker threads from now on, several at a time, since the scene uses every entry; what the
+    /// scene asks for before its turn is made there and then.
+    /// </summary>
     public static GameArt Create()
     {
         var textures = ArtTextures.Create();
-        textures.MakeAll();
         var meshes = ArtMeshes.Create();
-        meshes.MakeAll();
+        _ = Task.Run(() =>
+        {
+            textures.MakeAll();
+            meshes.MakeAll();
+        });
         return new GameArt(textures, meshes);
     }
 }

@@ -173,6 +173,7 @@ internal static class EnemyTemplates
         source.spatialBlend = 1f;
         root.AddComponent<ZombiPatlamaSesi>();
         root.AddComponent<YokEt>().saniye = 1.5f;
+        templates.gameObject.AddComponent<CopyPool>().template = root;
         return root;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ThreeKeys.Game.Content.Art;
 using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform;
@@ -25,13 +26,52 @@ internal static class MazeGeometry
 
     public static void Build(GameObject maze, LevelData level, MazeMaterials materials, Mesh coinMesh, int mazeLayer)
     {
+        var shape = Shapes.GetValue(level, data => Work(data, maze.name));
         var walls = Part(maze, "Walls", mazeLayer);
         walls.tag = WallTag;
+        foreach (var box in shape.WallBoxes) AddBox(walls, box);
+        var floorParts = new GameObject?[shape.FloorBoxes.Length];
+        foreach (var floor in shape.FloorOrder)
+        {
+            var part = floorParts[(int)floor] = FloorPart(maze, floor, mazeLayer);
+            foreach (var box in shape.FloorBoxes[(int)floor]!) AddBox(part, box);
+        }
+
+        Show(walls, shape.Walls, materials.Wall);
+        Show(Part(maze, "WallTops", mazeLayer), shape.Tops, materials.WallTop);
+        for (var k = 0; k < floorParts.Length; k++)
+            if (floorParts[k] is { } part) Show(part, shape.Floors[k]!, materials.Floors[k]);
+
+        PlaceCoins(maze, level, materials.Coin, coinMesh);
+        PlaceTutorialPieces(maze, level, materials.Wall, mazeLayer);
+        AddOccluders(walls, level);
+    }
+
+    private readonly record struct Box(Vector3 Min, Vector3 Max, bool Trigger);
+
+    /// <summary>
+    /// The runs of a level's grid as boxes and meshes per part, worked out once per process for the level tables every
+    /// world shares, so a scene built again (a restart) only places them. The meshes are never changed after.
+    /// </summary>
+    private sealed class Shape
+    {
+        public readonly List<Box> WallBoxes = new();
+        /// <summary>The floor kinds in the order the grid first meets them: the order of their parts.</summary>
+        public readonly List<FloorKind> FloorOrder = new();
+        public readonly List<Box>?[] FloorBoxes = new List<Box>?[(int)FloorKind.Pit + 1];
+        public readonly Mesh?[] Floors = new Mesh?[(int)FloorKind.Pit + 1];
+        public Mesh Walls = null!;
+        public Mesh Tops = null!;
+    }
+
+    private static readonly ConditionalWeakTable<LevelData, Shape> Shapes = new();
+
+    private static Shape Work(LevelData level, string mazeName)
+    {
+        var shape = new Shape();
         var wallMesh = new MeshBuilder();
         var topMesh = new MeshBuilder();
-        var wallColliders = walls;
-        var floorParts = new GameObject?[(int)FloorKind.Pit + 1];
-        var floorMeshes = new MeshBuilder?[floorParts.Length];
+        var floorMeshes = new MeshBuilder?[shape.FloorBoxes.Length];
 
         for (var y = 0; y < level.Height; y++)
         {
@@ -47,33 +87,35 @@ internal static class MazeGeometry
                     var top = new Vector3(max.X, max.Y + WallHeight, max.Z);
                     WallMeshes.AddWall(wallMesh, min, top);
                     WallMeshes.AddTopCap(topMesh, min, top);
-                    AddBox(wallColliders, min with { Y = min.Y - FloorThickness }, top);
+                    shape.WallBoxes.Add(new Box(min with { Y = min.Y - FloorThickness }, top, false));
                 }
                 else
                 {
                     var floor = kind.Value;
-                    var part = floorParts[(int)floor] ??= FloorPart(maze, floor, mazeLayer);
+                    if (shape.FloorBoxes[(int)floor] is null)
+                    {
+                        shape.FloorBoxes[(int)floor] = new List<Box>();
+                        shape.FloorOrder.Add(floor);
+                    }
+                    var boxes = shape.FloorBoxes[(int)floor]!;
                     var builder = floorMeshes[(int)floor] ??= new MeshBuilder();
                     var surface = floor == FloorKind.Pit ? max.Y - PitDepth : max.Y;
                     var slabMin = new Vector3(min.X, surface - FloorThickness, min.Z);
                     var slabMax = new Vector3(max.X, surface, max.Z);
                     FloorMeshes.AddTile(builder, slabMin, slabMax);
-                    AddBox(part, slabMin, slabMax);
+                    boxes.Add(new Box(slabMin, slabMax, false));
                     if (floor is FloorKind.Lava or FloorKind.Pit)
-                        AddBox(part, slabMin with { Y = surface }, slabMax with { Y = surface + 1.5f }, trigger: true);
+                        boxes.Add(new Box(slabMin with { Y = surface }, slabMax with { Y = surface + 1.5f }, true));
                 }
                 x = end + 1;
             }
         }
 
-        Show(walls, wallMesh.ToMesh($"{maze.name}Walls"), materials.Wall);
-        Show(Part(maze, "WallTops", mazeLayer), topMesh.ToMesh($"{maze.name}Tops"), materials.WallTop);
-        for (var k = 0; k < floorParts.Length; k++)
-            if (floorParts[k] is { } part) Show(part, floorMeshes[k]!.ToMesh($"{maze.name}{(FloorKind)k}"), materials.Floors[k]);
-
-        PlaceCoins(maze, level, materials.Coin, coinMesh);
-        PlaceTutorialPieces(maze, level, materials.Wall, mazeLayer);
-        AddOccluders(walls, level);
+        shape.Walls = wallMesh.ToMesh($"{mazeName}Walls");
+        shape.Tops = topMesh.ToMesh($"{mazeName}Tops");
+        for (var k = 0; k < floorMeshes.Length; k++)
+            if (floorMeshes[k] is { } builder) shape.Floors[k] = builder.ToMesh($"{mazeName}{(FloorKind)k}");
+        return shape;
     }
 
     /// <summary>The wall cells as blocks up to the caps' tops, so the renderer can skip what they hide.</summary>
@@ -121,6 +163,8 @@ internal static class MazeGeometry
         if (kind == FloorKind.Pit) part.tag = "lav";
         return part;
     }
+
+    private static void AddBox(GameObject owner, Box box) => AddBox(owner, box.Min, box.Max, box.Trigger);
 
     private static void AddBox(GameObject owner, Vector3 min, Vector3 max, bool trigger = false)
     {

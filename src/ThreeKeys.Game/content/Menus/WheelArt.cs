@@ -82,8 +82,12 @@ internal static class WheelArt
         }
     }
 
-    /// <summary>A gold frame for a popup of the given size, clear inside, drawn at half the canvas resolution.</summary>
-    public static Sprite Frame(Vector2 size)
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Vector2, Sprite> Frames = new();
+
+    /// <summary>A gold frame for a popup of the given size, clear inside, drawn at half the canvas resolution; painted once per size.</summary>
+    public static Sprite Frame(Vector2 size) => Frames.GetOrAdd(size, PaintFrame);
+
+    private static Sprite PaintFrame(Vector2 size)
     {
         var (w, h) = ((int)(size.X / 2f), (int)(size.Y / 2f));
         var aspect = (float)w / h;

@@ -30,19 +30,25 @@ internal static class CharacterPortraits
         return _all[id];
     }
 
+    /// <summary>Scratch models painting side by side, each in its own world.</summary>
+    private const int Painters = 4;
+
     private static Sprite[] PaintAll(WorldServices services)
     {
-        using var scratch = new World(services);
-        var root = scratch.CreateObject("PortraitModel");
-        var material = new Material("PortraitSkin");
-        CharacterModel.Build(root.transform, material);
-        var worn = root.GetComponent<Characters.WornOutfit>()!;
         var sprites = new Sprite[CharacterRoster.Looks.Length];
-        for (var id = 0; id < sprites.Length; id++)
+        Parallel.For(0, Painters, painter =>
         {
-            worn.Wear(id);
-            sprites[id] = Paint(root.transform, CharacterSkin.Shared[id], "portrait-" + id);
-        }
+            using var scratch = new World(services);
+            var root = scratch.CreateObject("PortraitModel");
+            var material = new Material("PortraitSkin");
+            CharacterModel.Build(root.transform, material);
+            var worn = root.GetComponent<Characters.WornOutfit>()!;
+            for (var id = painter; id < sprites.Length; id += Painters)
+            {
+                worn.Wear(id);
+                sprites[id] = Paint(root.transform, CharacterSkin.Shared[id], "portrait-" + id);
+            }
+        });
         return sprites;
     }
 

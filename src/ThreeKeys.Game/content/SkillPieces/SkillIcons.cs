@@ -37,14 +37,15 @@ internal static class SkillIcons
     private static readonly Lazy<Sprite[]> GlyphSprites = new(() =>
     {
         var sprites = new Sprite[SkillLayout.Count];
-        for (var i = 0; i < sprites.Length; i++) sprites[i] = new IconPainter().Paint(Glyphs[i], Color.white).ToSprite("skill-" + i);
+        Parallel.For(0, sprites.Length, i => sprites[i] = new IconPainter().Paint(Glyphs[i], Color.white).ToSprite("skill-" + i));
         return sprites;
     }, LazyThreadSafetyMode.ExecutionAndPublication);
 
     private static readonly Lazy<Sprite[]> BadgeSprites = new(() =>
     {
+        // Each badge on a core of its own: they are the slowest icons to paint.
         var sprites = new Sprite[SkillLayout.Count];
-        for (var i = 0; i < sprites.Length; i++)
+        Parallel.For(0, sprites.Length, i =>
         {
             var rim = Colours[i] * 0.55f;
             sprites[i] = new IconPainter(128, 128)
@@ -52,7 +53,7 @@ internal static class SkillIcons
                 .Paint(Circle(0.5f, 0.5f, 0.43f), Colours[i])
                 .Paint(Scaled(Glyphs[i], 0.56f), Color.white)
                 .ToSprite("skill-badge-" + i);
-        }
+        });
         return sprites;
     }, LazyThreadSafetyMode.ExecutionAndPublication);
 

@@ -37,13 +37,20 @@ public sealed class GeneratedSounds
         SoundDefinition[][] tables = [SoundBank.Music, SoundBank.Nature, SoundBank.Effects, SoundBank.Traps, SoundBank.Enemies];
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var entries = new List<(string, Func<AudioClip>)>();
+        var made = new List<AudioClip>();
         foreach (var table in tables)
             foreach (var definition in table)
                 if (seen.Add(definition.Name))
-                    entries.Add((definition.Name, () => AudioClip.Create(definition.Name, definition.Generate(), 1, Pcm.SampleRate)));
-        var clips = new Registry<AudioClip>("sound", entries);
-        clips.MakeAll();
-        return new GeneratedSounds(clips);
+                {
+                    var clip = AudioClip.Generated(definition.Name, definition.Generate, 1, Pcm.SampleRate);
+                    entries.Add((definition.Name, () => clip));
+                    made.Add(clip);
+                }
+        var sounds = new GeneratedSounds(new Registry<AudioClip>("sound", entries));
+        // The samples are made on worker threads from now on, the long renders first; a clip played before its turn
+        // is made there and then, a worker reaching it meanwhile waiting for it.
+        _ = Task.Run(() => Parallel.ForEach(made, clip => clip.Make()));
+        return sounds;
     }
 
     private static AudioClip[] Table(Registry<AudioClip> clips, SoundDefinition[] definitions)

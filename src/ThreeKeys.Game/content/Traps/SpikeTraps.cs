@@ -221,6 +221,7 @@ internal static class SpikeTraps
         source.spatialBlend = 1f;
         template.AddComponent<TuzakSesAyarlari>().secilenAktifSes = TuzakSesAyarlari.Spikes;
         template.AddComponent<YokEt>().saniye = 1f;
+        holder.AddComponent<CopyPool>().template = template;
         return template;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Game.Traps.Sliding;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
@@ -62,9 +63,9 @@ public static class SpikeMove
         if (spike.childCount > 0 && spike.GetChild(0).GetComponent<ThreeKeys.Platform.Audio.AudioSource>() is { } source) source.Play();
     }
 
-    /// <summary>A copy of the sound template at the spike's world position and rotation; it plays and removes itself.</summary>
+    /// <summary>A copy of the sound template at the spike's world position and rotation; it plays and removes itself (or is put back in the template's pool).</summary>
     public static void MakeSound(Component spike, GameObject? template)
     {
-        if (template is not null) spike.Instantiate(template, spike.transform.position, spike.transform.rotation);
+        if (template is not null) CopyPool.Copy(spike, template, spike.transform.position, spike.transform.rotation);
     }
 }

@@ -1,0 +1,191 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using ThreeKeys.Game.Perf;
+
+namespace ThreeKeys.Desktop.Tools;
+
+/// <summary>
+/// `perf`: the game's performance figures in one run, each beside its goal and a bare baseline: the headless tick
+/// of level 40 with everything live and what a steady frame allocates under each hand, a restart, and, in child
+/// processes with windows, the launch to the first splash and menu frames, the peak memory of level 40 played in a
+/// window and its frame time beside the bare raylib loops `bench-render --game` runs over the same triangles. Run it
+/// under a virtual screen, in Release, on a machine as quiet as can be had.
+/// </summary>
+internal static class PerfCommand
+{
+    private const int TickFrames = 3000;
+
+    public static Command Build()
+    {
+        var headlessOnly = new Option<bool>("--headless-only") { Description = "Leave out the figures that need a window." };
+        var command = new Command("perf", "Print the performance figures with their goals and baselines.") { headlessOnly };
+        command.SetAction(result => Run(result.GetValue(headlessOnly)));
+        return command;
+    }
+
+    private static int Run(bool headlessOnly)
+    {
+        Console.WriteLine($"figure | measured | goal | baseline   (load average {LoadAverage()})");
+        foreach (var hand in Enum.GetValues<Hand>())
+        {
+            var scene = new PlayScenes.LiveLevel40(hand);
+            var (micro, bytes) = Measure(scene.Frame, TickFrames);
+            Console.WriteLine($"level-40 tick, everything live, {hand} | {micro:F1} µs, {bytes:F2} B/frame | ≤ 100 µs, 0 B | {BareTick(hand)}");
+        }
+        {
+            var (world, _) = PlayScenes.Open(39);
+            var (micro, bytes) = Measure(() => world.Step(PlayScenes.FrameTime), TickFrames);
+            Console.WriteLine($"level-39 frame, 14 spikes and platforms | {micro:F1} µs, {bytes:F2} B/frame | 0 B | —");
+        }
+        {
+            var world = PlayScenes.Open(40, warmFrames: 120).World;
+            PlayScenes.Restart(world, 40);
+            var times = new List<double>();
+            for (var i = 0; i < 7; i++)
+            {
+                var clock = Stopwatch.StartNew();
+                PlayScenes.Restart(world, 40);
+                times.Add(clock.Elapsed.TotalMilliseconds);
+            }
+            times.Sort();
+            Console.WriteLine($"restart of level 40 to playable (headless, median of 7) | {times[3]:F0} ms | ≤ 100 ms | —");
+        }
+        if (headlessOnly) return 0;
+
+        var launch = Launch();
+        Console.WriteLine($"launch to the first splash frame | {launch.Splash:F0} ms | ≤ 100 ms after the window | window opened at {launch.Window:F0} ms");
+        Console.WriteLine($"launch to the interactive menu | {launch.Menu:F0} ms | ≤ 1000 ms | —");
+        foreach (var size in new[] { "1280x720", "1920x1080" })
+        {
+            // The peak is read when the level's figure is printed, before the bare loops load their own copies.
+            var (lines, peak) = Child(["bench-render", "--game", "--level", "40", "--landscape", "1", "--weather", "5", "--frames", "600", "--size", size],
+                peakAt: "game, level");
+            Console.WriteLine($"level 40 in a window, {size}, meadow stormy night | {Line(lines, "game, level")} | ≥ 60 fps at 1920x1080 | " +
+                Line(lines, "bare raylib"));
+            Console.WriteLine($"peak memory, level 40 windowed at {size} | {peak / 1048576.0:F0} MB | ≤ 250 MB | —");
+        }
+        return 0;
+    }
+
+    /// <summary>Mean microseconds and bytes allocated per call, after a warm-up; the fastest of three batches.</summary>
+    private static (double Micro, double Bytes) Measure(Action frame, int frames)
+    {
+        for (var i = 0; i < 600; i++) frame();
+        var best = double.MaxValue;
+        var bytes = 0L;
+        for (var batch = 0; batch < 3; batch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var clock = Stopwatch.StartNew();
+            for (var i = 0; i < frames; i++) frame();
+            best = Math.Min(best, clock.Elapsed.TotalMilliseconds * 1000.0 / frames);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return (best, bytes / (3.0 * frames));
+    }
+
+    /// <summary>The same frame with the traps and enemies put away: what the level costs bare.</summary>
+    private static string BareTick(Hand hand)
+    {
+        var scene = new PlayScenes.LiveLevel40(hand);
+        scene.Hub.tuzakKokleri[40].SetActive(false);
+        foreach (var enemy in scene.Hub.zombieEnemy) enemy.SetActive(false);
+        foreach (var enemy in scene.Hub.wizardEnemy) enemy.SetActive(false);
+        var (micro, _) = Measure(scene.Frame, TickFrames);
+        return $"{micro:F1} µs with traps and enemies off";
+    }
+
+    private readonly record struct LaunchTimes(double Window, double Splash, double Menu);
+
+    /// <summary>The game started afresh with an empty data folder, timed to the lines it prints on the way up.</summary>
+    private static LaunchTimes Launch()
+    {
+        var data = Directory.CreateTempSubdirectory("threekeys-perf-");
+        try
+        {
+            var times = new Dictionary<string, double>();
+            var clock = Stopwatch.StartNew();
+            using var process = StartSelf(["--data-dir", data.FullName, "--windowed", "--size", "1280x720", "--frames", "2"]);
+            process.OutputDataReceived += (_, line) =>
+            {
+                if (line.Data is not { } text) return;
+                lock (times)
+                    foreach (var mark in new[] { "window created", "splash", "window open", "first frame" })
+                        if (text.Contains("ThreeKeys: " + mark, StringComparison.Ordinal)) times.TryAdd(mark, clock.Elapsed.TotalMilliseconds);
+            };
+            process.BeginOutputReadLine();
+            process.WaitForExit();
+            lock (times)
+                return new LaunchTimes(times.GetValueOrDefault("window created", double.NaN), times.GetValueOrDefault("splash", double.NaN),
+                    times.GetValueOrDefault("first frame", double.NaN));
+        }
+        finally
+        {
+            try { data.Delete(recursive: true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>
+    /// Runs this program with the arguments; its output lines and its peak resident memory in bytes, up to the first
+    /// line that starts with <paramref name="peakAt"/> when one is given.
+    /// </summary>
+    private static (List<string> Lines, long PeakBytes) Child(string[] arguments, string? peakAt = null)
+    {
+        using var process = StartSelf(arguments);
+        var lines = new List<string>();
+        var peak = 0L;
+        var peakTaken = false;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (string.IsNullOrWhiteSpace(line.Data)) return;
+            lock (lines)
+            {
+                lines.Add(line.Data);
+                if (peakAt is null || peakTaken || !line.Data.StartsWith(peakAt, StringComparison.Ordinal)) return;
+                peak = Math.Max(peak, PeakResident(process.Id));
+                peakTaken = true;
+            }
+        };
+        process.BeginOutputReadLine();
+        while (!process.WaitForExit(200))
+            lock (lines)
+                if (!peakTaken) peak = Math.Max(peak, PeakResident(process.Id));
+        process.WaitForExit();
+        lock (lines) return ([.. lines], peak);
+    }
+
+    /// <summary>The first output line that starts so.</summary>
+    private static string Line(List<string> lines, string start) =>
+        lines.Find(line => line.StartsWith(start, StringComparison.Ordinal)) ?? "(not printed)";
+
+    private static Process StartSelf(string[] arguments)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Run through the dotnet host, the program's own file goes first.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") info.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        foreach (var a in arguments) info.ArgumentList.Add(a);
+        return Process.Start(info)!;
+    }
+
+    /// <summary>The process's high-water mark of resident memory (VmHWM), or 0 once it is gone.</summary>
+    private static long PeakResident(int pid)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) * 1024;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return 0;
+    }
+
+    private static string LoadAverage()
+    {
+        try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+        catch (IOException) { return "?"; }
+    }
+}
