@@ -19,36 +19,11 @@ namespace ThreeKeys.Desktop.Tools;
 /// </summary>
 internal sealed class BareLitLoop : IDisposable
 {
-    private const string Vertex = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
-        layout(location = 2) in vec3 vertexNormal;
-        layout(location = 3) in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform mat4 uShadowViewProj;
-        uniform vec4 uUvTransform;
-        uniform vec3 uToSun;
-        out vec3 vWorld;
-        out vec3 vNormal;
-        out vec2 vUv;
-        out vec4 vColor;
-        out vec3 vShadow;
-        out float vSunDot;
-        void main() {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            vWorld = world.xyz;
-            vNormal = n;
-            vSunDot = dot(n, uToSun);
-            vUv = vertexTexCoord * uUvTransform.xy + uUvTransform.zw;
-            vColor = vertexColor;
-            vShadow = (uShadowViewProj * world).xyz;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    /// <summary>The renderer's own lit vertex stage, on the matrices raylib's DrawMesh sets (the model is the identity).</summary>
+    private static readonly string Vertex = ShaderSources.LitVertex
+        .Replace("uniform mat4 uModel;", "uniform mat4 matModel;").Replace("uModel *", "matModel *")
+        .Replace("uNormalMatrix", "matNormal")
+        .Replace("uniform mat4 uViewProj;", "uniform mat4 mvp;").Replace("uViewProj * world", "mvp * vec4(vertexPosition, 1.0)");
 
     private readonly List<(GpuMesh Mesh, Material Source, RlMaterial Material)> _draws = new();
     private readonly List<DrawItem> _casters = new();
@@ -72,6 +47,7 @@ internal sealed class BareLitLoop : IDisposable
         _fog = settings.fog;
         var fragment = ShaderSources.LitFragment(shadowKind, lamps: true, _fog, cutout: false).Replace("uShadowMap", "texture1");
         _shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
+        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The bare loop's lit shader failed to compile.");
         if (shadowKind > 0) _shadows = new ShadowPass(shadowKind == 2 ? 2048 : 1024);
 
         var byMaterial = new Dictionary<Material, MergedMesh>(ReferenceEqualityComparer.Instance);
