@@ -11,6 +11,7 @@ namespace ThreeKeys.Game.Traps.Arrows;
 internal struct ArrowLooks
 {
     public const float StowDepth = 8f;
+    private const float StowSpacing = 2f;
 
     public const string LookName = "Look";
 
@@ -22,6 +23,7 @@ internal struct ArrowLooks
         _look.SetActive(flying);
     }
 
+    /// <summary>Resting arrows lie side by side, not in one another, so their volumes make no pairs in the physics.</summary>
     public static void Stow(Transform arrow, Transform launcher) =>
-        arrow.position = launcher.position - new Vector3(0f, StowDepth, 0f);
+        arrow.position = launcher.position - new Vector3(StowSpacing * arrow.GetSiblingIndex(), StowDepth, 0f);
 }
