@@ -15,6 +15,9 @@ public class RegistryTests
         using var game = new GameFixture();
         Assert.Empty(GameArt.Shared.Textures.NeverAsked);
         Assert.Empty(GameArt.Shared.Meshes.NeverAsked);
+        // Textures are painted when first drawn: a world with no window paints none.
+        var textures = GameArt.Shared.Textures;
+        Assert.DoesNotContain(textures.Names, name => textures[name].HoldsPixels);
     }
 
     [Fact]
