@@ -19,6 +19,7 @@ internal static class FrameLoop
     public static void Frame(World world, SceneRenderer renderer, int width, int height, float deltaTime, bool readInput = true,
         string? capture = null, Action? overlay = null, Action<string>? trace = null)
     {
+        renderer.Clock?.BeginFrame();
         // Before input and the step, so both see this frame's size; never while drawing.
         world.Screen.SetSize(width, height);
         if (readInput && Ads.HouseAdOverlay.TakeInput(world, width, height)) world.Input.Clear();
@@ -28,15 +29,20 @@ internal static class FrameLoop
         // A full-screen ad takes the mouse: its close button must be reachable.
         if (world.Services.Ads.IsShowingFullScreen) world.Input.cursorLocked = false;
         if (readInput) CursorLock.Apply(world);
+        renderer.Clock?.Mark("world step");
         Raylib.BeginDrawing();
         renderer.Render(world, width, height);
         trace?.Invoke("frame: the 3D scene");
         UiDrawer.Draw(world, height);
         trace?.Invoke("frame: the interface");
+        renderer.Clock?.Mark("interface");
         Ads.HouseAdOverlay.Draw(world, width, height);
         overlay?.Invoke();
         if (capture is not null) ScreenCapture.Save(capture);
+        Rlgl.DrawRenderBatchActive();
+        renderer.Clock?.Mark("overlays");
         Raylib.EndDrawing();
         trace?.Invoke("frame: presented");
+        renderer.Clock?.Mark("present");
     }
 }

@@ -17,6 +17,9 @@ public class RegistryTests
         for (var level = 0; level < MazeIndices.LevelCount; level++) game.Hub.BuiltMaze(level);
         Assert.Empty(GameArt.Shared.Textures.NeverAsked);
         Assert.Empty(GameArt.Shared.Meshes.NeverAsked);
+        // Textures are painted when first drawn: a world with no window paints none.
+        var textures = GameArt.Shared.Textures;
+        Assert.DoesNotContain(textures.Names, name => textures[name].HoldsPixels);
     }
 
     [Fact]
