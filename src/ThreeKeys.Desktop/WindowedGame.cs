@@ -24,13 +24,13 @@ internal static class WindowedGame
         try
         {
             // The world is made off the window's thread (it draws nothing), from before the window opens and
-            // while the splash shows.
-            var making = Task.Run(() =>
+            // while the splash shows; on a thread of its own, not behind the warm-up's work in the pool.
+            var making = Task.Factory.StartNew(() =>
             {
                 var services = options.CreateServices(quit);
                 trace?.Invoke("services");
                 return GameWorld.Create(services, options.Config, audio, trace);
-            });
+            }, TaskCreationOptions.LongRunning);
             using var window = GameWindow.Open(size, fullscreen);
             Console.WriteLine("ThreeKeys: window created");
             var splash = new Splash();
