@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
 
@@ -51,6 +52,8 @@ internal sealed class IconPainter
         return new Sprite(name, _width, _height, bytes);
     }
 
+    // The loop of every icon painted at start: compiled optimized at once (see Shapes).
+    [MethodImpl(Shapes.Hot)]
     private IconPainter Cover(Func<Vector2, bool> inside, Action<int, float> blend)
     {
         const float step = 1f / Samples;
