@@ -5,6 +5,9 @@ namespace ThreeKeys.Game.Enemies;
 
 public sealed partial class Enemy
 {
+    /// <summary>Each of its volumes that meets a trap bursts it once: that many bursts are kept ready from the level's start.</summary>
+    protected override void Start() => LevelFlow.CopyPool.Reserve(patlamaEffect, GetComponentsInChildren<Collider>().Length);
+
     /// <summary>A trap, lava or spikes kill it: it bursts and comes back at its first patrol point, running to its patrol.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
