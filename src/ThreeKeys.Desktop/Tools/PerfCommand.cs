@@ -22,17 +22,18 @@ internal static class PerfCommand
         var headlessOnly = new Option<bool>("--headless-only") { Description = "Leave out the figures that need a window." };
         var byPart = new Option<bool>("--by-part") { Description = "Instead: what each system and kind of component costs in level 40's live frame, and what allocates." };
         var bytes = new Option<bool>("--bytes") { Description = "Instead: the bytes per steady frame of every level, played by the bot (with --by-part, what allocated)." };
+        var hand = new Option<Hand>("--hand") { Description = "With --by-part: the hand driving level 40 live.", DefaultValueFactory = _ => Hand.Keys };
         var only = new Option<int?>("--level") { Description = "With --bytes: this level only; with --by-part: this level's frame instead of level 40 live." };
-        var command = new Command("perf", "Print the performance figures with their goals and baselines.") { headlessOnly, byPart, bytes, only };
-        command.SetAction(result => result.GetValue(bytes) ? BytesSweep(result.GetValue(byPart), result.GetValue(only)) : result.GetValue(byPart) ? ByPart(result.GetValue(only)) : Run(result.GetValue(headlessOnly)));
+        var command = new Command("perf", "Print the performance figures with their goals and baselines.") { headlessOnly, byPart, bytes, only, hand };
+        command.SetAction(result => result.GetValue(bytes) ? BytesSweep(result.GetValue(byPart), result.GetValue(only)) : result.GetValue(byPart) ? ByPart(result.GetValue(only), result.GetValue(hand)) : Run(result.GetValue(headlessOnly)));
         return command;
     }
 
     /// <summary>
-    /// Level 40 live under keys and mouse (or another level as the level-39 row has it, with --level), each system
+    /// Level 40 live under a hand (or another level as the level-39 row has it, with --level), each system
     /// phase and component hook timed and its bytes counted.
     /// </summary>
-    private static int ByPart(int? level)
+    private static int ByPart(int? level, Hand hand)
     {
         Action frame;
         Platform.World world;
@@ -44,8 +45,8 @@ internal static class PerfCommand
         }
         else
         {
-            Console.WriteLine($"level-40 tick by part, everything live, keys and mouse (load average {LoadAverage()})");
-            var scene = new PlayScenes.LiveLevel40(Hand.Keys);
+            Console.WriteLine($"level-40 tick by part, everything live, {hand} (load average {LoadAverage()})");
+            var scene = new PlayScenes.LiveLevel40(hand);
             world = scene.World;
             frame = scene.Frame;
 
