@@ -20,6 +20,7 @@ internal static class RunShotsCommand
         var output = new Option<string>("--out") { Description = "Folder for the pictures.", Required = true };
         var seconds = new Option<float>("--seconds") { Description = "Seconds of play.", DefaultValueFactory = _ => 12f };
         var every = new Option<int>("--every") { Description = "Frames between pictures.", DefaultValueFactory = _ => 60 };
+        var from = new Option<float>("--from") { Description = "Seconds of play before the first picture (the win of level 1 comes at about 47 s)." };
         var size = new Option<string?>("--size") { Description = "Picture size, WxH (default 1280x720)." };
         var firstPerson = new Option<bool>("--first-person") { Description = "Play in the first-person view." };
         var torch = new Option<bool>("--torch") { Description = "Light the torch first." };
@@ -30,20 +31,20 @@ internal static class RunShotsCommand
         var ride = new Option<string?>("--ride") { Description = "Stand on the first platform of this trap class instead of playing, and ride it." };
         var near = new Option<string?>("--near") { Description = "Save pictures only while the character is within a cell and a half of a trap of this class." };
         var command = new Command("screenshot-run", "Play a level with the automatic player and save pictures along the way.")
-            { level, output, seconds, every, size, firstPerson, torch, shield, atTraps, device, ride, graphics, near };
+            { level, output, seconds, every, from, size, firstPerson, torch, shield, atTraps, device, ride, graphics, near };
         var scenery = new SceneryOptions();
         scenery.AddTo(command);
         command.SetAction(result =>
         {
             if (!Cli.TryReadSize(result.GetValue(size), out var windowSize)) return 2;
             return Run(Math.Clamp(result.GetValue(level), 0, MazeIndices.LevelCount - 1), result.GetValue(output)!, result.GetValue(seconds),
-                Math.Max(1, result.GetValue(every)), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(shield), result.GetValue(atTraps),
+                Math.Max(1, result.GetValue(every)), result.GetValue(from), windowSize, result.GetValue(firstPerson), result.GetValue(torch), result.GetValue(shield), result.GetValue(atTraps),
                 result.GetValue(device), scenery.From(result), result.GetValue(ride), result.GetValue(graphics), result.GetValue(near));
         });
         return command;
     }
 
-    private static int Run(int level, string folder, float seconds, int every, WindowSize size, bool firstPerson, bool torch, bool shield, bool atTraps,
+    private static int Run(int level, string folder, float seconds, int every, float from, WindowSize size, bool firstPerson, bool torch, bool shield, bool atTraps,
         InputDevice device, (int? Landscape, int? Weather) scenery, string? ride, int? graphics, string? near)
     {
         Directory.CreateDirectory(folder);
@@ -69,7 +70,7 @@ internal static class RunShotsCommand
         {
             if (ride is null) run.Bot.Drive(BotRun.FrameTime);
             world.Input.NoteDevice(device);
-            var capture = i % every == every - 1 && (!atTraps || run.Bot.AtTrap) && (nearBy is null || Near(run, nearBy)) ? Path.Combine(folder, $"run-{saved++:000}.png") : null;
+            var capture = i % every == every - 1 && i * BotRun.FrameTime >= from && (!atTraps || run.Bot.AtTrap) && (nearBy is null || Near(run, nearBy)) ? Path.Combine(folder, $"run-{saved++:000}.png") : null;
             FrameLoop.Frame(world, renderer, window.Width, window.Height, BotRun.FrameTime, readInput: false, capture, drawBanner);
         }
         world.Shutdown();
