@@ -34,15 +34,15 @@ internal static class FrameLoop
         renderer.Render(world, width, height);
         trace?.Invoke("frame: the 3D scene");
         UiDrawer.Draw(world, height);
-        trace?.Invoke("frame: the interface");
         renderer.Clock?.Mark("interface");
+        trace?.Invoke("frame: the interface");
         Ads.HouseAdOverlay.Draw(world, width, height);
         overlay?.Invoke();
         if (capture is not null) ScreenCapture.Save(capture);
         Rlgl.DrawRenderBatchActive();
         renderer.Clock?.Mark("overlays");
         Raylib.EndDrawing();
-        trace?.Invoke("frame: presented");
         renderer.Clock?.Mark("present");
+        trace?.Invoke("frame: presented");
     }
 }
