@@ -11,10 +11,15 @@ internal sealed class UiFonts
 {
     private static readonly int[] Sizes = { 16, 24, 36, 54, 80, 120 };
 
+    private static UiFonts? _shared;
+
     private readonly GlyphSet[] _regular;
     private readonly GlyphSet[] _bold;
 
-    public UiFonts()
+    /// <summary>The one set the interface and the house ads draw with, made on first use (on the window's thread).</summary>
+    public static UiFonts Shared => _shared ??= new UiFonts();
+
+    private UiFonts()
     {
         var files = FontFiles.Find();
         if (files is null)
