@@ -19,7 +19,7 @@ internal static class GameRenderBenchmark
     private const float LightningEvery = 4f;
 
     public static int Run(int frames, int graphics, WindowSize size, int level, (int? Landscape, int? Weather) scenery, bool withoutScenery,
-        bool withoutOcclusion)
+        bool withoutOcclusion, bool passes)
     {
         var dataDir = Directory.CreateTempSubdirectory("threekeys-bench-").FullName;
         using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
@@ -50,6 +50,7 @@ internal static class GameRenderBenchmark
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) Frame();
         var ms = clock.Elapsed.TotalMilliseconds / frames;
+        if (passes) TimePasses(renderer, frames, Frame);
         // What the last frame drew besides the merged batches: the renderers a camera saw.
         var render = RenderWorld.For(world);
         var drawn = 0;
@@ -73,5 +74,22 @@ internal static class GameRenderBenchmark
         world.Shutdown();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return 0;
+    }
+
+    /// <summary>The same frames again with the GPU waited for after every pass; prints each pass's share.</summary>
+    private static void TimePasses(SceneRenderer renderer, int frames, Action frame)
+    {
+        var passClock = new PassClock();
+        renderer.Clock = passClock;
+        for (var i = 0; i < frames; i++) frame();
+        renderer.Clock = null;
+        Console.WriteLine("pass                ms/frame    cpu   gpu wait");
+        var total = 0.0;
+        foreach (var (pass, cpu, gpu) in passClock.Means())
+        {
+            total += cpu + gpu;
+            Console.WriteLine($"{pass,-18} {cpu + gpu,8:F2} {cpu,6:F2} {gpu,8:F2}");
+        }
+        Console.WriteLine($"{"all, waited",-18} {total,8:F2}");
     }
 }
