@@ -85,7 +85,7 @@ internal static class WheelArt
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Vector2, Sprite> Frames = new();
 
-    /// <summary>A gold frame for a popup of the given size, clear inside, drawn at half the canvas resolution; painted once per size.</summary>
+    /// <summary>A gold frame for a popup of the given size, clear inside, drawn at half the canvas resolution; made once per size.</summary>
     public static Sprite Frame(Vector2 size) => Frames.GetOrAdd(size, PaintFrame);
 
     private static Sprite PaintFrame(Vector2 size)
