@@ -94,11 +94,21 @@ public sealed class SceneRenderer : IDisposable
         }
         else Rlgl.Viewport(0, 0, width, height);
 
-        var background = camera?.backgroundColor ?? new ThreeKeys.Platform.Color(0.35f, 0.45f, 0.6f);
-        Rlgl.ClearColor(ToByte(background.r), ToByte(background.g), ToByte(background.b), 255);
-        Rlgl.ClearScreenBuffers();
-        Clock?.Mark("clear");
         var sky = (camera?.clearFlags ?? CameraClearFlags.Skybox) == CameraClearFlags.Skybox ? settings.skybox : null;
+        // The sky fills every pixel the scene leaves, so under it only the depth needs clearing.
+        if (sky is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            GlNative.ClearDepth();
+        }
+        else
+        {
+            var background = camera?.backgroundColor ?? new ThreeKeys.Platform.Color(0.35f, 0.45f, 0.6f);
+            Rlgl.ClearColor(ToByte(background.r), ToByte(background.g), ToByte(background.b), 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        Clock?.Mark("clear");
         DrawMeshes(view, render, settings, sun, shadowed, sky);
         _particles.Draw(view, render, settings);
         Clock?.Mark("particles");
@@ -231,9 +241,10 @@ public sealed class SceneRenderer : IDisposable
         Clock?.Mark("static squares");
         // The sky after the opaque scene, so the depth test skips every pixel already covered.
         if (sky is not null) _sky.Draw(view, sky, settings);
+        Clock?.Mark("sky");
         if (_skyItems.Count > 0) _skyObjects.Draw(view, _skyItems);
         if (sky is not null || _skyItems.Count > 0) _lit.Resume();
-        Clock?.Mark("sky");
+        Clock?.Mark("sky objects");
         if (_blended.Count > 0)
         {
             Rlgl.EnableColorBlend();

@@ -35,6 +35,7 @@ internal sealed partial class ShadowPass : IDisposable
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var texture = Rlgl.LoadTextureDepth(size, size, false);
+        GlNative.MakeShadowComparing(texture);
         Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(framebuffer)) throw new InvalidOperationException("The shadow map could not be made.");
         return (framebuffer, texture);
