@@ -56,6 +56,12 @@ internal static class GameRenderBenchmark
         var drawn = 0;
         for (var i = 0; i < render.RendererCount; i++)
             if (render.Renderer(i).isVisible) drawn++;
+        var particles = 0;
+        foreach (var o in hub.rainSnow)
+            if (o.activeInHierarchy && o.GetComponent<Platform.Rendering.ParticleSystem>() is { } system) particles += system.particleCount;
+        Console.WriteLine($"game, level {level}, landscape {hub.so.manzaraId}, weather {hub.so.havaDurumuId}, graphics level {graphics}, " +
+            $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {drawn} of {render.RendererCount} renderers in view, {particles} drops, " +
+            $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}{(withoutOcclusion ? ", range culling off" : "")}");
         // The bare loops draw everything the level shows now, while the automatic player goes on.
         var (unlitMs, litMs, triangles, _) = RenderBenchmarkCommand.Baselines(RenderWorld.For(world), frames,
             () => RenderWorld.For(world).MainCamera!, window.Width, window.Height, () =>
@@ -63,12 +69,6 @@ internal static class GameRenderBenchmark
                 run.Bot.Drive(BotRun.FrameTime);
                 world.Step(BotRun.FrameTime);
             });
-        var particles = 0;
-        foreach (var o in hub.rainSnow)
-            if (o.activeInHierarchy && o.GetComponent<Platform.Rendering.ParticleSystem>() is { } system) particles += system.particleCount;
-        Console.WriteLine($"game, level {level}, landscape {hub.so.manzaraId}, weather {hub.so.havaDurumuId}, graphics level {graphics}, " +
-            $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {drawn} of {render.RendererCount} renderers in view, {particles} drops, " +
-            $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}{(withoutOcclusion ? ", range culling off" : "")}");
         Console.WriteLine($"bare raylib over the level's {triangles} triangles: unlit {unlitMs:F2} ms/frame, same lighting {litMs:F2} ms/frame; " +
             $"renderer / bare unlit = {ms / unlitMs:F2}, renderer / bare same lighting = {ms / litMs:F2}");
         world.Shutdown();
