@@ -42,6 +42,8 @@ internal sealed partial class ShadowPass : IDisposable
     }
 
     public int Size { get; }
+    /// <summary>The width of a texel of the map, in world units.</summary>
+    public float TexelSize => 2f * _half.X / Size;
     /// <summary>The map to sample this frame.</summary>
     public uint DepthTexture { get; private set; }
     /// <summary>GL world to the shadow map's clip space, row-vector form.</summary>
@@ -125,7 +127,7 @@ internal sealed partial class ShadowPass : IDisposable
         {
             if (!item.CastsShadows) continue;
             _shader.Set(_model, item.Model);
-            item.Mesh.Draw(0, 0, 0);
+            (item.ShadowMesh ?? item.Mesh).Draw(0, 0, 0);
         }
         End();
     }
