@@ -132,7 +132,7 @@ internal static class PerfCommand
 
         var launch = Launch();
         Console.WriteLine($"launch to the first splash frame | {launch.Splash:F0} ms | ≤ 100 ms after the window | window opened at {launch.Window:F0} ms");
-        Console.WriteLine($"launch to the interactive menu | {launch.Menu:F0} ms | ≤ 1000 ms | —");
+        Console.WriteLine($"launch to the interactive menu | {launch.Menu:F0} ms | ≤ 1000 ms | the scene made at {launch.World:F0} ms");
         foreach (var size in new[] { "1280x720", "1920x1080" })
         {
             // The peak is read when the level's figure is printed, before the bare loops load their own copies.
@@ -173,7 +173,7 @@ internal static class PerfCommand
         return $"{micro:F1} µs with traps and enemies off";
     }
 
-    private readonly record struct LaunchTimes(double Window, double Splash, double Menu);
+    private readonly record struct LaunchTimes(double Window, double Splash, double World, double Menu);
 
     /// <summary>The game started afresh with an empty data folder, timed to the lines it prints on the way up.</summary>
     private static LaunchTimes Launch()
@@ -188,14 +188,14 @@ internal static class PerfCommand
             {
                 if (line.Data is not { } text) return;
                 lock (times)
-                    foreach (var mark in new[] { "window created", "splash", "window open", "first frame" })
+                    foreach (var mark in new[] { "window created", "splash", "world made", "first frame" })
                         if (text.Contains("ThreeKeys: " + mark, StringComparison.Ordinal)) times.TryAdd(mark, clock.Elapsed.TotalMilliseconds);
             };
             process.BeginOutputReadLine();
             process.WaitForExit();
             lock (times)
                 return new LaunchTimes(times.GetValueOrDefault("window created", double.NaN), times.GetValueOrDefault("splash", double.NaN),
-                    times.GetValueOrDefault("first frame", double.NaN));
+                    times.GetValueOrDefault("world made", double.NaN), times.GetValueOrDefault("first frame", double.NaN));
         }
         finally
         {
