@@ -6,7 +6,7 @@ using ThreeKeys.Platform.Hosting;
 
 namespace ThreeKeys.Benchmarks;
 
-/// <summary>Building the whole "Game" scene with its 41 mazes, and showing one level's maze.</summary>
+/// <summary>Building the "Game" scene (its mazes left empty until a level opens), and showing one level's maze built before.</summary>
 [MemoryDiagnoser]
 public class SceneBenchmarks
 {
@@ -20,6 +20,8 @@ public class SceneBenchmarks
         _ = GameArt.Shared;
         _ = LevelTables.Load();
         _world = GameWorld.Create(ServiceSets.ForTests(Path.GetTempPath()));
+        var hub = _world.FindWithTag("menu")!.GetComponent<ThreeKeys.Game.Core.OyunLevel>()!;
+        for (var level = 0; level < MazeIndices.LevelCount; level++) hub.BuiltMaze(level);
     }
 
     [Benchmark]

@@ -3,7 +3,7 @@ using ThreeKeys.Platform.Audio;
 namespace ThreeKeys.Desktop.Audio;
 
 /// <summary>
-/// Mixes the playing voices into interleaved stereo at <see cref="SampleRate"/>: each clip resampled by
+/// Mixes the playing voices into interleaved float stereo at <see cref="SampleRate"/>: each clip resampled by
 /// its rate and pitch, scaled by its volume and split between the channels by its pan. A voice that does
 /// not loop drops out at its end. Everything runs on the caller's thread.
 /// </summary>
@@ -73,13 +73,13 @@ internal sealed class VoiceMixer : IAudioOutput
     private static bool Add(Voice v, Span<float> stereo)
     {
         var clip = v.Clip;
-        var samples = clip.Samples.Span;
+        var samples = clip.Pcm;
         var frames = clip.FrameCount;
         if (frames == 0) return v.Settings.Loop;
         var step = clip.SampleRate / (double)SampleRate * Math.Max(0f, v.Settings.Pitch);
         var (left, right) = SpatialSound.Balance(v.Settings.Pan);
-        left *= v.Settings.Volume;
-        right *= v.Settings.Volume;
+        left *= v.Settings.Volume / AudioClip.FullScale;
+        right *= v.Settings.Volume / AudioClip.FullScale;
         var stereoClip = clip.Channels == 2;
         var position = v.Position;
         for (var o = 0; o + 1 < stereo.Length; o += 2)

@@ -8,7 +8,7 @@ namespace ThreeKeys.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of meshes and textures, uploaded on first use and again when their version changes,
-/// and freed once a new scene no longer uses them.
+/// and freed once a new scene no longer uses them. A painted texture lets its pixels go once uploaded.
 /// </summary>
 internal sealed class GpuResources : IDisposable
 {
@@ -54,6 +54,7 @@ internal sealed class GpuResources : IDisposable
         Raylib.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? TextureFilter.Point
             : texture.mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         _textures.Add(texture, texture.Version, gpu);
+        texture.ReleasePixels();
         return gpu;
     }
 

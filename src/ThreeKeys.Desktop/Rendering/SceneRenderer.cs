@@ -49,6 +49,8 @@ public sealed class SceneRenderer : IDisposable
     public int BatchCount => _batcher.Batches.Count;
     /// <summary>Meshes, textures and batches held on the GPU.</summary>
     public int GpuObjectCount => _resources.Count + _batcher.Batches.Count;
+    /// <summary>When set, times each pass (a diagnostic: it waits for the GPU between passes).</summary>
+    public PassClock? Clock { get; set; }
 
     public void Render(World world, int width, int height)
     {
@@ -81,7 +83,9 @@ public sealed class SceneRenderer : IDisposable
         }
         Collect(render, view, shadowed);
         Rlgl.DrawRenderBatchActive();
+        Clock?.Mark("gather");
         if (shadowed) _shadows!.Draw(_casters, _batcher.Batches, _batcher.Version);
+        Clock?.Mark("shadow map");
 
         if (offscreen)
         {
@@ -93,9 +97,11 @@ public sealed class SceneRenderer : IDisposable
         var background = camera?.backgroundColor ?? new ThreeKeys.Platform.Color(0.35f, 0.45f, 0.6f);
         Rlgl.ClearColor(ToByte(background.r), ToByte(background.g), ToByte(background.b), 255);
         Rlgl.ClearScreenBuffers();
+        Clock?.Mark("clear");
         var sky = (camera?.clearFlags ?? CameraClearFlags.Skybox) == CameraClearFlags.Skybox ? settings.skybox : null;
         DrawMeshes(view, render, settings, sun, shadowed, sky);
         _particles.Draw(view, render, settings);
+        Clock?.Mark("particles");
 
         if (!offscreen) return;
         Raylib.EndTextureMode();
@@ -104,9 +110,12 @@ public sealed class SceneRenderer : IDisposable
         {
             _bloom ??= new BloomPass();
             _bloom.Prepare(_scene, volume!.bloom);
+            Clock?.Mark("bloom");
             _bloom.Composite(_scene, destination, volume.bloom.intensity * Mathf.Clamp01(volume.weight));
         }
         else Raylib.DrawTexturePro(_scene.Target.Texture, _scene.Source, destination, Vector2.Zero, 0f, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Clock?.Mark("composite");
     }
 
     private void Collect(RenderWorld render, in FrameView view, bool shadowed)
@@ -217,11 +226,14 @@ public sealed class SceneRenderer : IDisposable
         // Moving things first: the character stands in front of the walls and floor behind it, so those
         // pixels are shaded once; then the static squares, near ones first.
         foreach (var item in _opaque) _lit.Draw(item);
+        Clock?.Mark("moving things");
         foreach (var draw in _regionDraws) _lit.Draw(draw);
+        Clock?.Mark("static squares");
         // The sky after the opaque scene, so the depth test skips every pixel already covered.
         if (sky is not null) _sky.Draw(view, sky, settings);
         if (_skyItems.Count > 0) _skyObjects.Draw(view, _skyItems);
         if (sky is not null || _skyItems.Count > 0) _lit.Resume();
+        Clock?.Mark("sky");
         if (_blended.Count > 0)
         {
             Rlgl.EnableColorBlend();
@@ -231,6 +243,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         LitPass.End();
+        Clock?.Mark("blended");
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }

@@ -19,7 +19,7 @@ internal static class GameRenderBenchmark
     private const float LightningEvery = 4f;
 
     public static int Run(int frames, int graphics, WindowSize size, int level, (int? Landscape, int? Weather) scenery, bool withoutScenery,
-        bool withoutOcclusion)
+        bool withoutOcclusion, bool passes)
     {
         var dataDir = Directory.CreateTempSubdirectory("threekeys-bench-").FullName;
         using var window = GameWindow.Open(size, fullscreen: false, resizable: false);
@@ -50,11 +50,18 @@ internal static class GameRenderBenchmark
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) Frame();
         var ms = clock.Elapsed.TotalMilliseconds / frames;
+        if (passes) TimePasses(renderer, frames, Frame);
         // What the last frame drew besides the merged batches: the renderers a camera saw.
         var render = RenderWorld.For(world);
         var drawn = 0;
         for (var i = 0; i < render.RendererCount; i++)
             if (render.Renderer(i).isVisible) drawn++;
+        var particles = 0;
+        foreach (var o in hub.rainSnow)
+            if (o.activeInHierarchy && o.GetComponent<Platform.Rendering.ParticleSystem>() is { } system) particles += system.particleCount;
+        Console.WriteLine($"game, level {level}, landscape {hub.so.manzaraId}, weather {hub.so.havaDurumuId}, graphics level {graphics}, " +
+            $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {drawn} of {render.RendererCount} renderers in view, {particles} drops, " +
+            $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}{(withoutOcclusion ? ", range culling off" : "")}");
         // The bare loops draw everything the level shows now, while the automatic player goes on.
         var (unlitMs, litMs, triangles, _) = RenderBenchmarkCommand.Baselines(RenderWorld.For(world), frames,
             () => RenderWorld.For(world).MainCamera!, window.Width, window.Height, () =>
@@ -62,16 +69,27 @@ internal static class GameRenderBenchmark
                 run.Bot.Drive(BotRun.FrameTime);
                 world.Step(BotRun.FrameTime);
             });
-        var particles = 0;
-        foreach (var o in hub.rainSnow)
-            if (o.activeInHierarchy && o.GetComponent<Platform.Rendering.ParticleSystem>() is { } system) particles += system.particleCount;
-        Console.WriteLine($"game, level {level}, landscape {hub.so.manzaraId}, weather {hub.so.havaDurumuId}, graphics level {graphics}, " +
-            $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {drawn} of {render.RendererCount} renderers in view, {particles} drops, " +
-            $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}{(withoutOcclusion ? ", range culling off" : "")}");
         Console.WriteLine($"bare raylib over the level's {triangles} triangles: unlit {unlitMs:F2} ms/frame, same lighting {litMs:F2} ms/frame; " +
             $"renderer / bare unlit = {ms / unlitMs:F2}, renderer / bare same lighting = {ms / litMs:F2}");
         world.Shutdown();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return 0;
+    }
+
+    /// <summary>The same frames again with the GPU waited for after every pass; prints each pass's share.</summary>
+    private static void TimePasses(SceneRenderer renderer, int frames, Action frame)
+    {
+        var passClock = new PassClock();
+        renderer.Clock = passClock;
+        for (var i = 0; i < frames; i++) frame();
+        renderer.Clock = null;
+        Console.WriteLine("pass                ms/frame    cpu   gpu wait");
+        var total = 0.0;
+        foreach (var (pass, cpu, gpu) in passClock.Means())
+        {
+            total += cpu + gpu;
+            Console.WriteLine($"{pass,-18} {cpu + gpu,8:F2} {cpu,6:F2} {gpu,8:F2}");
+        }
+        Console.WriteLine($"{"all, waited",-18} {total,8:F2}");
     }
 }

@@ -15,6 +15,7 @@ internal static class LevelPreview
     public static void Show(World world, int level, string view, string? trapClass = null)
     {
         var mazes = world.FindWithTag(MazeIndices.RootTag)!.transform.GetChild(MazeIndices.MazeContainer);
+        world.FindWithTag("menu")!.GetComponent<Game.Core.OyunLevel>()!.BuiltMaze(level);
         for (var i = 0; i < mazes.childCount; i++) mazes.GetChild(i).gameObject.SetActive(i == level);
         foreach (var canvas in world.FindObjectsOfType<Canvas>()) canvas.gameObject.SetActive(false);
         foreach (var camera in world.FindObjectsOfType<Camera>()) camera.enabled = false;

@@ -20,9 +20,66 @@ internal static class PerfCommand
     public static Command Build()
     {
         var headlessOnly = new Option<bool>("--headless-only") { Description = "Leave out the figures that need a window." };
-        var command = new Command("perf", "Print the performance figures with their goals and baselines.") { headlessOnly };
-        command.SetAction(result => Run(result.GetValue(headlessOnly)));
+        var byPart = new Option<bool>("--by-part") { Description = "Instead: what each system and kind of component costs in level 40's live frame, and what allocates." };
+        var bytes = new Option<bool>("--bytes") { Description = "Instead: the bytes per steady frame of every level, played by the bot (with --by-part, what allocated)." };
+        var only = new Option<int?>("--level") { Description = "With --bytes: this level only." };
+        var command = new Command("perf", "Print the performance figures with their goals and baselines.") { headlessOnly, byPart, bytes, only };
+        command.SetAction(result => result.GetValue(bytes) ? BytesSweep(result.GetValue(byPart), result.GetValue(only)) : result.GetValue(byPart) ? ByPart() : Run(result.GetValue(headlessOnly)));
         return command;
+    }
+
+    /// <summary>Level 40 live under keys and mouse, each system phase and component hook timed and its bytes counted.</summary>
+    private static int ByPart()
+    {
+        Console.WriteLine($"level-40 tick by part, everything live, keys and mouse (load average {LoadAverage()})");
+        var scene = new PlayScenes.LiveLevel40(Hand.Keys);
+        for (var i = 0; i < 600; i++) scene.Frame();
+        // A first probed pass makes the probe's own records, so the measured pass counts the game's bytes alone.
+        var probe = new Platform.FrameProbe();
+        scene.World.Probe = probe;
+        for (var i = 0; i < 600; i++) scene.Frame();
+        probe.Reset();
+        for (var i = 0; i < TickFrames; i++) scene.Frame();
+        scene.World.Probe = null;
+        Print(probe, top: 40);
+        return 0;
+    }
+
+    private static void Print(Platform.FrameProbe probe, int top)
+    {
+        var tallies = probe.Tallies.OrderByDescending(t => t.Ticks).ToList();
+        var total = tallies.Sum(t => t.Microseconds) / probe.Frames;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{probe.Frames} frames; the parts below add up to {total:F1} µs a frame (nested parts counted in their holders too)"));
+        foreach (var t in tallies.Take(top))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {t.Name,-48} {t.Microseconds / probe.Frames,8:F2} µs/frame  {t.Calls / (double)probe.Frames,7:F1} calls/frame  {t.Bytes,8} B"));
+        foreach (var t in tallies.Where(t => t.Bytes > 0 && !tallies.Take(top).Contains(t)))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {t.Name,-48} {t.Microseconds / probe.Frames,8:F2} µs/frame  {t.Calls / (double)probe.Frames,7:F1} calls/frame  {t.Bytes,8} B"));
+    }
+
+    /// <summary>
+    /// Every level played by the bot: 5 s of warm-up, then up to 60 s of its frames counted; by part, the parts that
+    /// allocated are listed too (the probe's own bookkeeping then adds to the frame's bytes).
+    /// </summary>
+    private static int BytesSweep(bool byPart, int? only)
+    {
+        Console.WriteLine($"bytes per steady frame, each level played by the bot after a 5 s warm-up, up to its last goal or 60 s (load average {LoadAverage()})");
+        var total = 0L;
+        var frames = 0L;
+        for (var level = 0; level < Game.Content.Mazes.MazeIndices.LevelCount; level++)
+        {
+            if (only is { } chosen && level != chosen) continue;
+            var probe = byPart ? new Platform.FrameProbe() : null;
+            var result = SteadyFrames.Measure(level, warmSeconds: 5f, seconds: 60f, probe);
+            total += result.Bytes;
+            frames += result.Frames;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"level {level,2}: {result.Frames,5} frames, {result.Bytes,7} B, {result.PerFrame,6:F2} B/frame, {result.AllocatingFrames} frames allocating"));
+            if (probe is null) continue;
+            foreach (var t in probe.Tallies.Where(t => t.Bytes > 0).OrderByDescending(t => t.Bytes).Take(30))
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"      {t.Name,-48} {t.Bytes,8} B in {t.Calls} calls"));
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"all levels: {frames} frames, {total} B, {(double)total / frames:F3} B/frame"));
+        return 0;
     }
 
     private static int Run(bool headlessOnly)

@@ -27,7 +27,8 @@ internal static class RenderBenchmarkCommand
         var level = new Option<int>("--level") { Description = "With --game: the level.", DefaultValueFactory = _ => 40 };
         var bare = new Option<bool>("--without-scenery") { Description = "With --game: put the landscape's scenery away, to compare." };
         var drawAll = new Option<bool>("--without-occlusion") { Description = "With --game: stop the range culling of coins and traps, to compare." };
-        var command = new Command("bench-render", "Time the renderer against a bare raylib loop.") { frames, cells, graphics, size, game, level, bare, drawAll };
+        var passes = new Option<bool>("--passes") { Description = "With --game: then time each pass of the frame, waiting for the GPU after each." };
+        var command = new Command("bench-render", "Time the renderer against a bare raylib loop.") { frames, cells, graphics, size, game, level, bare, drawAll, passes };
         var scenery = new SceneryOptions();
         scenery.AddTo(command);
         command.SetAction(result =>
@@ -35,7 +36,8 @@ internal static class RenderBenchmarkCommand
             if (!Cli.TryReadSize(result.GetValue(size), out var windowSize)) return 2;
             if (result.GetValue(game))
                 return GameRenderBenchmark.Run(Math.Max(10, result.GetValue(frames)), Math.Clamp(result.GetValue(graphics), 1, 3), windowSize,
-                    Math.Clamp(result.GetValue(level), 0, Game.Content.Mazes.MazeIndices.LevelCount - 1), scenery.From(result), result.GetValue(bare), result.GetValue(drawAll));
+                    Math.Clamp(result.GetValue(level), 0, Game.Content.Mazes.MazeIndices.LevelCount - 1), scenery.From(result), result.GetValue(bare), result.GetValue(drawAll),
+                    result.GetValue(passes));
             return Run(Math.Max(10, result.GetValue(frames)), Math.Clamp(result.GetValue(cells), 2, 60), Math.Clamp(result.GetValue(graphics), 1, 3), windowSize);
         });
         return command;

@@ -18,6 +18,7 @@ internal static class FrameLoop
     public static void Frame(World world, SceneRenderer renderer, int width, int height, float deltaTime, bool readInput = true,
         string? capture = null, Action? overlay = null)
     {
+        renderer.Clock?.BeginFrame();
         // Before input and the step, so both see this frame's size; never while drawing.
         world.Screen.SetSize(width, height);
         if (readInput && Ads.HouseAdOverlay.TakeInput(world, width, height)) world.Input.Clear();
@@ -26,12 +27,17 @@ internal static class FrameLoop
         // A full-screen ad takes the mouse: its close button must be reachable.
         if (world.Services.Ads.IsShowingFullScreen) world.Input.cursorLocked = false;
         if (readInput) CursorLock.Apply(world);
+        renderer.Clock?.Mark("world step");
         Raylib.BeginDrawing();
         renderer.Render(world, width, height);
         UiDrawer.Draw(world, height);
+        renderer.Clock?.Mark("interface");
         Ads.HouseAdOverlay.Draw(world, width, height);
         overlay?.Invoke();
         if (capture is not null) ScreenCapture.Save(capture);
+        Rlgl.DrawRenderBatchActive();
+        renderer.Clock?.Mark("overlays");
         Raylib.EndDrawing();
+        renderer.Clock?.Mark("present");
     }
 }

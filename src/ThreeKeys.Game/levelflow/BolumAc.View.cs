@@ -68,5 +68,6 @@ public sealed partial class BolumAc
         _ => null,
     };
 
-    private GameObject? MazeOf(int level) => ChildPath.Object(OyunLevel.mazesGrp?.transform, [MazeContainer, level]);
+    /// <summary>The level's maze, built the first time it opens.</summary>
+    private GameObject? MazeOf(int level) => OyunLevel.BuiltMaze(level);
 }

@@ -8,7 +8,6 @@ namespace ThreeKeys.Game.LevelFlow;
 /// <summary>The keys and doors under the level geometry root, by the child indices every level shares.</summary>
 public static class LevelObjects
 {
-    public const int MazeContainer = 0;
     public const int KeysGroup = 1;
     public const int DoorsGroup = 2;
     public const int StartDoor = 0;

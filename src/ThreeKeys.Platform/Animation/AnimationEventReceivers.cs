@@ -22,7 +22,10 @@ internal static class AnimationEventReceivers
             var call = Cache.GetOrAdd((component.GetType(), animationEvent.FunctionName), static key => Build(key.Item1, key.Item2));
             if (call is null) continue;
             received = true;
+            var probe = target.World.Probe;
+            var start = probe is null ? default : FrameProbe.Begin();
             call(component, animationEvent);
+            probe?.End(start, component.GetType(), animationEvent.FunctionName);
         }
         return received;
     }

@@ -28,7 +28,14 @@ public sealed class AnimationSystem : WorldSystem
     {
         // Events may switch animators on or off; those switched on now start next frame.
         var count = _animators.Count;
-        for (var i = 0; i < count; i++) _animators[i]?.Evaluate();
+        var probe = World.Probe;
+        for (var i = 0; i < count; i++)
+        {
+            if (_animators[i] is not { } animator) continue;
+            var start = probe is null ? default : FrameProbe.Begin();
+            animator.Evaluate();
+            probe?.End(start, typeof(Animator), animator.runtimeAnimatorController?.Name ?? "");
+        }
         if (_hasGaps) Compact();
     }
 

@@ -1,28 +1,32 @@
 namespace ThreeKeys.Platform.Audio;
 
 /// <summary>
-/// A sound as PCM: interleaved float samples in [-1, 1], one or two channels. A clip made from a generator makes its
-/// samples when they are first needed (played or measured), once, on whichever thread asks first.
+/// A sound as 16-bit PCM: interleaved samples, one or two channels, made from floats in [-1, 1] (louder is held at
+/// full scale). A clip made from a generator makes its samples when they are first needed (played or measured), once,
+/// on whichever thread asks first.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<float[]> _samples;
+    /// <summary>The stored value of a float sample of 1.</summary>
+    public const float FullScale = short.MaxValue;
 
-    private AudioClip(string name, Func<float[]> samples, int channels, int sampleRate)
+    private readonly Lazy<short[]> _samples;
+
+    private AudioClip(string name, Func<short[]> samples, int channels, int sampleRate)
     {
         Name = name;
-        _samples = new Lazy<float[]>(samples, LazyThreadSafetyMode.ExecutionAndPublication);
+        _samples = new Lazy<short[]>(samples, LazyThreadSafetyMode.ExecutionAndPublication);
         Channels = channels;
         SampleRate = sampleRate;
     }
 
-    /// <summary>Makes a clip from a copy of the samples.</summary>
+    /// <summary>Makes a clip from the samples, kept as its own 16-bit copy.</summary>
     public static AudioClip Create(string name, float[] samples, int channels, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(samples);
         Check(samples, channels, sampleRate);
-        var copy = (float[])samples.Clone();
-        return new AudioClip(name, () => copy, channels, sampleRate);
+        var pcm = ToPcm(samples);
+        return new AudioClip(name, () => pcm, channels, sampleRate);
     }
 
     /// <summary>Makes a clip whose samples the generator makes when they are first needed.</summary>
@@ -34,7 +38,7 @@ public sealed class AudioClip
         {
             var samples = generate();
             Check(samples, channels, sampleRate);
-            return samples;
+            return ToPcm(samples);
         }, channels, sampleRate);
     }
 
@@ -45,10 +49,18 @@ public sealed class AudioClip
         if (samples.Length % channels != 0) throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
     }
 
+    private static short[] ToPcm(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * FullScale);
+        return pcm;
+    }
+
     public string Name { get; }
     public int Channels { get; }
     public int SampleRate { get; }
-    public ReadOnlyMemory<float> Samples => _samples.Value;
+    /// <summary>The samples as stored: a float sample f is f × <see cref="FullScale"/>.</summary>
+    public ReadOnlySpan<short> Pcm => _samples.Value;
     /// <summary>Whether the samples are made yet.</summary>
     public bool IsMade => _samples.IsValueCreated;
     /// <summary>Makes the samples now if they are not made yet.</summary>
@@ -57,6 +69,15 @@ public sealed class AudioClip
     public int FrameCount => _samples.Value.Length / Channels;
     /// <summary>Seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
+
+    /// <summary>A copy of the samples as floats in [-1, 1], for measuring a sound.</summary>
+    public float[] ToFloats()
+    {
+        var pcm = _samples.Value;
+        var samples = new float[pcm.Length];
+        for (var i = 0; i < samples.Length; i++) samples[i] = pcm[i] / FullScale;
+        return samples;
+    }
 
     public override string ToString() => Name;
 }

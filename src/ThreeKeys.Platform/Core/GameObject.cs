@@ -87,7 +87,7 @@ public sealed class GameObject : EngineObject
     private Component AddComponent(Component component)
     {
         component.Attach(this);
-        _components.Add(component);
+        Add(component);
         if (Registered) World.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -95,10 +95,24 @@ public sealed class GameObject : EngineObject
     internal void AddComponentUnregistered(Component component)
     {
         component.Attach(this);
-        _components.Add(component);
+        Add(component);
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    private void Add(Component component)
+    {
+        _components.Add(component);
+        if (ListensForContacts(component)) ContactListeners++;
+    }
+
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component) && ListensForContacts(component)) ContactListeners--;
+    }
+
+    /// <summary>Components that take trigger, collision or controller-hit messages: without any, none is sent here.</summary>
+    internal int ContactListeners { get; private set; }
+
+    private static bool ListensForContacts(Component c) => c is not Transform && (c.ContactHooks ??= Physics.ContactHooks.For(c.GetType())).Any;
 
     public T? GetComponent<T>() where T : class
     {

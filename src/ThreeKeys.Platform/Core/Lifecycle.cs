@@ -103,7 +103,9 @@ internal sealed class Lifecycle
             c.StartQueued = false;
             if (c.IsDestroyed || c.Started || !c.isActiveAndEnabled) continue;
             c.Started = true;
+            var start = _world.Probe is null ? default : FrameProbe.Begin();
             c.Start();
+            _world.Probe?.End(start, c.GetType(), "Start");
         }
         _startQueue.Clear();
     }
@@ -112,19 +114,24 @@ internal sealed class Lifecycle
     public void RunUpdate() => Run(_updaters, 1);
     public void RunLateUpdate() => Run(_lateUpdaters, 2);
 
-    private static void Run(List<Component> list, int hook)
+    private static readonly string[] HookNames = ["FixedUpdate", "Update", "LateUpdate"];
+
+    private void Run(List<Component> list, int hook)
     {
+        var probe = _world.Probe;
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
             if (!c.Started || !c.EnabledCalled || c.IsDestroyed) continue;
+            var start = probe is null ? default : FrameProbe.Begin();
             switch (hook)
             {
                 case 0: c.FixedUpdate(); break;
                 case 1: c.Update(); break;
                 default: c.LateUpdate(); break;
             }
+            probe?.End(start, c.GetType(), HookNames[hook]);
         }
     }
 

@@ -91,7 +91,9 @@ internal sealed class Schedules
             if (e.Target.IsDestroyed) { Drop(e); continue; }
             if (e.Repeat > 0f) e.Due += e.Repeat;
             else Drop(e);
+            var start = _world.Probe is null ? default : FrameProbe.Begin();
             e.Call();
+            _world.Probe?.End(start, e.Target.GetType(), e.Method);
         }
         if (_hasCancelled)
         {

@@ -54,6 +54,9 @@ public sealed class World : IDisposable
 
     public IReadOnlyList<Transform> Roots => Hierarchy.Roots;
 
+    /// <summary>While set, every phase of a frame is timed and its bytes counted (a diagnostic; null in play).</summary>
+    public FrameProbe? Probe { get; set; }
+
     // ---- systems ----
 
     public T AddSystem<T>(T system) where T : WorldSystem
@@ -197,7 +200,8 @@ public sealed class World : IDisposable
         Time.unscaledTime += unscaledDeltaTime;
         Time.FrameDeltaTime = scaled;
         Input.BeginFrame();
-        for (var i = 0; i < _systems.Count; i++) _systems[i].BeginFrame();
+        if (Probe is { } probe) probe.Frames++;
+        RunSystems(SystemPhase.BeginFrame);
 
         Lifecycle.RunPendingStarts();
 
@@ -209,7 +213,7 @@ public sealed class World : IDisposable
             Time.fixedTime += fixedDt;
             Time.InFixedStep = true;
             Lifecycle.RunFixedUpdate();
-            for (var i = 0; i < _systems.Count; i++) _systems[i].FixedStep();
+            RunSystems(SystemPhase.FixedStep);
             Time.InFixedStep = false;
         }
         if (_fixedAccumulator < 0f) _fixedAccumulator = 0f;
@@ -218,11 +222,35 @@ public sealed class World : IDisposable
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdate();
         Schedules.RunDue();
+        var routines = Probe is null ? default : FrameProbe.Begin();
         Coroutines.RunDue();
-        for (var i = 0; i < _systems.Count; i++) _systems[i].Animate();
+        Probe?.End(routines, typeof(Coroutines), "RunDue");
+        RunSystems(SystemPhase.Animate);
         Lifecycle.RunLateUpdate();
         EndFrame();
     }
+
+    private enum SystemPhase { BeginFrame, FixedStep, Animate, FrameEnd }
+
+    private void RunSystems(SystemPhase phase)
+    {
+        var probe = Probe;
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            var system = _systems[i];
+            var start = probe is null ? default : FrameProbe.Begin();
+            switch (phase)
+            {
+                case SystemPhase.BeginFrame: system.BeginFrame(); break;
+                case SystemPhase.FixedStep: system.FixedStep(); break;
+                case SystemPhase.Animate: system.Animate(); break;
+                default: system.FrameEnd(); break;
+            }
+            probe?.End(start, system.GetType(), PhaseNames[(int)phase]);
+        }
+    }
+
+    private static readonly string[] PhaseNames = ["BeginFrame", "FixedStep", "Animate", "FrameEnd"];
 
     private void EndFrame()
     {
@@ -235,6 +263,7 @@ public sealed class World : IDisposable
                 _delayedDestroy.RemoveAt(i);
             }
         }
+        var destroys = Probe is null ? default : FrameProbe.Begin();
         if (_pendingDestroy.Count > 0)
         {
             // Destroying may ask for more destroys; those run in the same pass.
@@ -242,7 +271,8 @@ public sealed class World : IDisposable
             _pendingDestroy.Clear();
         }
         Lifecycle.CompactIfNeeded();
-        for (var i = 0; i < _systems.Count; i++) _systems[i].FrameEnd();
+        Probe?.End(destroys, typeof(World), "Destroys");
+        RunSystems(SystemPhase.FrameEnd);
         Services.Settings.Flush();
         Scenes.RunPendingLoad();
     }

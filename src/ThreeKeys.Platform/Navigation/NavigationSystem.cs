@@ -3,7 +3,7 @@ using System.Numerics;
 namespace ThreeKeys.Platform.Navigation;
 
 /// <summary>
-/// The world's walkable grids, one per agent type (the maze an agent walks in), and the agents, which it
+/// The scene's walkable grids, one per agent type (the maze an agent walks in), and the agents, which it
 /// moves once a frame after Update, invokes and coroutines.
 /// </summary>
 public sealed class NavigationSystem : WorldSystem
@@ -56,5 +56,10 @@ public sealed class NavigationSystem : WorldSystem
         for (var i = 0; i < _agents.Count; i++) _agents[i].Tick(dt);
     }
 
-    protected internal override void SceneUnloaded() => _agents.Clear();
+    /// <summary>The grids go with the scene that set them, as its agents do.</summary>
+    protected internal override void SceneUnloaded()
+    {
+        _agents.Clear();
+        _grids.Clear();
+    }
 }

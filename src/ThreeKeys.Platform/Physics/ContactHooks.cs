@@ -15,6 +15,7 @@ internal sealed class ContactHooks
     public bool CollisionStay { get; private init; }
     public bool CollisionExit { get; private init; }
     public bool ControllerHit { get; private init; }
+    public bool Any => TriggerEnter || TriggerStay || TriggerExit || CollisionEnter || CollisionStay || CollisionExit || ControllerHit;
 
     public static ContactHooks For(Type type) => Cache.GetOrAdd(type, static t => new ContactHooks
     {

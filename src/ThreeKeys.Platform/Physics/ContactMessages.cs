@@ -32,20 +32,13 @@ internal static class ContactMessages
 
     private static bool Hears(GameObject target, ContactKind kind)
     {
-        if (target.IsDestroyed || !target.activeInHierarchy) return false;
+        if (target.ContactListeners == 0 || target.IsDestroyed || !target.activeInHierarchy) return false;
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (c is Transform || !c.isActiveAndEnabled) continue;
-            var hooks = c.ContactHooks ??= ContactHooks.For(c.GetType());
-            var hears = kind switch
-            {
-                ContactKind.CollisionEnter => hooks.CollisionEnter,
-                ContactKind.CollisionStay => hooks.CollisionStay,
-                _ => hooks.CollisionExit,
-            };
-            if (hears) return true;
+            if (Heard(c.ContactHooks ??= ContactHooks.For(c.GetType()), kind)) return true;
         }
         return false;
     }
@@ -62,9 +55,21 @@ internal static class ContactMessages
         }
     }
 
+    private static bool Heard(ContactHooks hooks, ContactKind kind) => kind switch
+    {
+        ContactKind.TriggerEnter => hooks.TriggerEnter,
+        ContactKind.TriggerStay => hooks.TriggerStay,
+        ContactKind.TriggerExit => hooks.TriggerExit,
+        ContactKind.CollisionEnter => hooks.CollisionEnter,
+        ContactKind.CollisionStay => hooks.CollisionStay,
+        _ => hooks.CollisionExit,
+    };
+
+    private static readonly string[] KindNames = Enum.GetNames<ContactKind>();
+
     private static void SendTo(GameObject target, Collider? other, Collision? collision, ContactKind kind)
     {
-        if (target.IsDestroyed || !target.activeInHierarchy) return;
+        if (target.ContactListeners == 0 || target.IsDestroyed || !target.activeInHierarchy) return;
         var components = target.Components;
         var count = components.Count;
         for (var i = 0; i < count && i < components.Count; i++)
@@ -72,15 +77,19 @@ internal static class ContactMessages
             var c = components[i];
             if (c is Transform || !c.isActiveAndEnabled) continue;
             var hooks = c.ContactHooks ??= ContactHooks.For(c.GetType());
+            if (!Heard(hooks, kind)) continue;
+            var probe = target.World.Probe;
+            var start = probe is null ? default : FrameProbe.Begin();
             switch (kind)
             {
-                case ContactKind.TriggerEnter: if (hooks.TriggerEnter) c.OnTriggerEnter(other!); break;
-                case ContactKind.TriggerStay: if (hooks.TriggerStay) c.OnTriggerStay(other!); break;
-                case ContactKind.TriggerExit: if (hooks.TriggerExit) c.OnTriggerExit(other!); break;
-                case ContactKind.CollisionEnter: if (hooks.CollisionEnter) c.OnCollisionEnter(collision!); break;
-                case ContactKind.CollisionStay: if (hooks.CollisionStay) c.OnCollisionStay(collision!); break;
-                default: if (hooks.CollisionExit) c.OnCollisionExit(collision!); break;
+                case ContactKind.TriggerEnter: c.OnTriggerEnter(other!); break;
+                case ContactKind.TriggerStay: c.OnTriggerStay(other!); break;
+                case ContactKind.TriggerExit: c.OnTriggerExit(other!); break;
+                case ContactKind.CollisionEnter: c.OnCollisionEnter(collision!); break;
+                case ContactKind.CollisionStay: c.OnCollisionStay(collision!); break;
+                default: c.OnCollisionExit(collision!); break;
             }
+            probe?.End(start, c.GetType(), KindNames[(int)kind]);
         }
     }
 }

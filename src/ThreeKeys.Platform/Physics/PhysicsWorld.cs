@@ -253,14 +253,25 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposabl
     protected internal override void FixedStep()
     {
         var dt = World.Time.fixedDeltaTime;
+        var probe = World.Probe;
+        var start = probe is null ? default : FrameProbe.Begin();
         RegroupTreeAfterLoad();
         SyncBeforeStep(dt);
+        probe?.End(start, typeof(PhysicsWorld), "SyncBefore");
+        if (probe is not null) start = FrameProbe.Begin();
         _world.Step(dt, multiThread: false);
+        probe?.End(start, typeof(PhysicsWorld), "JitterStep");
+        if (probe is not null) start = FrameProbe.Begin();
         SyncAfterStep();
         FindTriggerPairs();
         FindCollisionPairs();
+        probe?.End(start, typeof(PhysicsWorld), "FindPairs");
+        if (probe is not null) start = FrameProbe.Begin();
         _triggers.Dispatch(_notifyTrigger);
+        probe?.End(start, typeof(PhysicsWorld), "TriggerMessages");
+        if (probe is not null) start = FrameProbe.Begin();
         _collisions.Dispatch(_notifyCollision);
+        probe?.End(start, typeof(PhysicsWorld), "CollisionMessages");
     }
 
     protected internal override void SceneUnloaded()

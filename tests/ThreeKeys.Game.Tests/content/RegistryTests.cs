@@ -1,5 +1,6 @@
 using ThreeKeys.Game.Content;
 using ThreeKeys.Game.Content.Art;
+using ThreeKeys.Game.Content.Mazes;
 using ThreeKeys.Game.Content.Sounds;
 using ThreeKeys.Game.Tests.Support;
 using ThreeKeys.Platform.Rendering;
@@ -13,8 +14,12 @@ public class RegistryTests
     {
         // A name the scene asks for and nothing registered fails the build of the world itself.
         using var game = new GameFixture();
+        for (var level = 0; level < MazeIndices.LevelCount; level++) game.Hub.BuiltMaze(level);
         Assert.Empty(GameArt.Shared.Textures.NeverAsked);
         Assert.Empty(GameArt.Shared.Meshes.NeverAsked);
+        // Textures are painted when first drawn: a world with no window paints none.
+        var textures = GameArt.Shared.Textures;
+        Assert.DoesNotContain(textures.Names, name => textures[name].HoldsPixels);
     }
 
     [Fact]

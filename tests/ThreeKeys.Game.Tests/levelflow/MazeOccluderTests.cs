@@ -15,7 +15,7 @@ public sealed class MazeOccluderTests
     public void Each_maze_gives_the_renderer_its_wall_cells_as_blocks_reaching_over_the_caps(int level)
     {
         using var game = new GameFixture();
-        var maze = game.Hub.mazesGrp!.transform.GetChild(MazeIndices.MazeContainer).GetChild(level);
+        var maze = game.Hub.BuiltMaze(level)!.transform;
         var walls = maze.Find("Walls")!;
         var grid = walls.GetComponent<OccluderGrid>()!;
         var data = LevelTables.Load().Levels[level];

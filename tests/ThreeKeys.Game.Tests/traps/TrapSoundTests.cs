@@ -193,7 +193,7 @@ public sealed class TrapSoundTests
 
     private static float[] Samples(string name)
     {
-        return SoundBank.Sounds[name].Samples.ToArray();
+        return SoundBank.Sounds[name].ToFloats();
     }
 
     private static float[] Loudness(float[] samples)

@@ -31,7 +31,17 @@ public class AudioClipTests
         var samples = new[] { 0.5f, -0.5f };
         var clip = AudioClip.Create("tone", samples, 1, 2);
         samples[0] = 1f;
-        Assert.Equal(0.5f, clip.Samples.Span[0]);
+        Assert.Equal(0.5f, clip.ToFloats()[0], 4);
+    }
+
+    [Fact]
+    public void Samples_are_kept_as_16_bit_and_held_at_full_scale()
+    {
+        var clip = AudioClip.Create("tone", [0f, 0.5f, -1f, 2f, -3f, 1e-6f, 0.25f / short.MaxValue * 3f], 1, 8);
+        Assert.Equal([0, 16384, -32767, 32767, -32767, 0, 1], clip.Pcm.ToArray());
+        var back = clip.ToFloats();
+        Assert.Equal(1f, back[3]);
+        Assert.Equal(0.5f, back[1], 1f / short.MaxValue);
     }
 
     [Fact]
@@ -52,7 +62,7 @@ public class AudioClipTests
         Assert.Equal(1, calls);
         Assert.True(clip.IsMade);
         Assert.Equal(0.5f, clip.Length);
-        Assert.Equal(-0.5f, clip.Samples.Span[3]);
+        Assert.Equal(-0.5f, clip.ToFloats()[3], 4);
     }
 
     [Theory]

@@ -162,4 +162,22 @@ public class NavigationTests
         var (cx, cz) = MazeGrid().CellIndex(agent.transform.position);
         Assert.True(MazeGrid().IsWalkable(cx, cz));
     }
+
+    [Fact]
+    public void A_scene_loaded_anew_starts_without_the_grids_the_old_one_set()
+    {
+        var world = new World(ServiceSets.ForTests(Path.GetTempPath()));
+        world.Scenes.Register("Game", w => NavigationSystem.For(w).SetGrid(1, MazeGrid()));
+        world.Scenes.LoadNow("Game");
+        NavigationSystem.For(world).SetGrid(7, MazeGrid());
+        var first = NavigationSystem.For(world).GetGrid(1);
+
+        world.Scenes.LoadScene("Game");
+        world.Step(1f / 60f);
+
+        var navigation = NavigationSystem.For(world);
+        Assert.Null(navigation.GetGrid(7));
+        Assert.NotNull(navigation.GetGrid(1));
+        Assert.NotSame(first, navigation.GetGrid(1));
+    }
 }

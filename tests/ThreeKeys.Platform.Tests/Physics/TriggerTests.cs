@@ -47,6 +47,35 @@ public class TriggerTests
         }
     }
 
+    [Fact]
+    public void A_listener_added_or_removed_beside_many_colliders_hears_exactly_while_it_is_there()
+    {
+        var (f, zone, ball, _, _) = Scene();
+        // The zone's object holds more colliders (a floor made of tiles, say) and, for now, no listener.
+        for (var i = 0; i < 20; i++)
+        {
+            var tile = zone.gameObject.AddComponent<BoxCollider>();
+            tile.size = new Vector3(4f, 4f, 4f);
+            tile.isTrigger = true;
+        }
+        var zoneObject = zone.gameObject;
+        f.World.DestroyImmediate(zoneObject.GetComponent<TriggerLog>()!);
+        Assert.Equal(0, zoneObject.ContactListeners);
+        ball.transform.position = Vector3.Zero;
+        f.Host.Step(3);
+
+        var late = zoneObject.AddComponent<TriggerLog>();
+        f.Host.Step(3);
+        Assert.True(late.Count("stay ball") >= 21 * 2, string.Join(", ", late.Events));
+        Assert.Equal(0, late.Count("enter"));
+
+        f.World.DestroyImmediate(late);
+        Assert.Equal(0, zoneObject.ContactListeners);
+        var heard = late.Events.Count;
+        f.Host.Step(3);
+        Assert.Equal(heard, late.Events.Count);
+    }
+
     public enum Ending { DisableCollider, DeactivateObject, DestroyObject }
 
     [Theory]

@@ -45,40 +45,45 @@ public static class ArtTextures
         return found;
     }
 
-    public static Registry<Texture2D> Create() => new("texture", Painters().Select(p => (p.Name, (Func<Texture2D>)(() => p.Paint().ToTexture(p.Name)))));
+    /// <summary>
+    /// The textures, each painted when its pixels are first read (by the renderer's upload or a test) rather than when
+    /// it is registered, so a look never shown is never painted.
+    /// </summary>
+    public static Registry<Texture2D> Create() =>
+        new("texture", Painters().Select(p => (p.Name, (Func<Texture2D>)(() => PixelImage.Painted(p.Name, p.Size, p.Paint)))));
 
-    private static (string Name, Func<PixelImage> Paint)[] Painters() =>
+    private static (string Name, int Size, Func<int, PixelImage> Paint)[] Painters() =>
     [
-        (Wall(0), () => IslandWall.Paint(WallSize)),
-        (Wall(1), () => MeadowWall.Paint(WallSize)),
-        (Wall(2), () => CanyonWall.Paint(WallSize)),
-        (Wall(3), () => DesertWall.Paint(WallSize)),
-        (Wall(MeadowSnow), () => MeadowSnowWall.Paint(WallSize)),
-        (WallTop(0), () => IslandTop.Paint(DetailSize)),
-        (WallTop(1), () => MeadowTop.Paint(DetailSize)),
-        (WallTop(2), () => CanyonTop.Paint(DetailSize)),
-        (WallTop(3), () => DesertTop.Paint(DetailSize)),
-        (WallTop(MeadowSnow), () => SnowTop.Paint(DetailSize)),
-        (Door(0), () => DoorBoards.Island(DetailSize)),
-        (Door(1), () => DoorBoards.Meadow(DetailSize)),
-        (Door(2), () => DoorBoards.Canyon(DetailSize)),
-        (Door(3), () => DoorBoards.Desert(DetailSize)),
-        (StartDoor, () => DoorBoards.StartRoom(DetailSize)),
-        ("FloorStone", () => Flagstones.Paint(DetailSize)),
-        ("FloorIce", () => IceFloor.Paint(DetailSize)),
-        ("FloorGrassSand", () => GrassSandFloor.Paint(DetailSize)),
-        ("FloorWater", () => WaterFloor.Paint(DetailSize)),
-        ("FloorLava", () => LavaFloor.Paint(DetailSize)),
-        ("FloorPit", () => PitFloor.Paint(DetailSize)),
-        ("CoinFace", () => CoinFace.Paint(DetailSize)),
-        ("KeyMetal", () => KeyMetal.Paint(DetailSize)),
-        ("Chest", () => ChestBoards.Paint(DetailSize)),
-        (Meadow[0], () => MeadowScenery.Ground(DetailSize)),
-        (Meadow[1], () => MeadowScenery.Leaves(DetailSize)),
-        (Meadow[2], () => MeadowScenery.SnowyLeaves(DetailSize)),
-        (Meadow[3], () => MeadowScenery.GroundOcclusion(DetailSize)),
-        (Meadow[4], () => MeadowScenery.SnowyGround(DetailSize)),
-        (Meadow[5], () => MeadowScenery.SnowyGroundOcclusion(DetailSize)),
-        ("OpenGround", () => OpenGround.Paint(DetailSize)),
+        (Wall(0), WallSize, IslandWall.Paint),
+        (Wall(1), WallSize, MeadowWall.Paint),
+        (Wall(2), WallSize, CanyonWall.Paint),
+        (Wall(3), WallSize, DesertWall.Paint),
+        (Wall(MeadowSnow), WallSize, MeadowSnowWall.Paint),
+        (WallTop(0), DetailSize, IslandTop.Paint),
+        (WallTop(1), DetailSize, MeadowTop.Paint),
+        (WallTop(2), DetailSize, CanyonTop.Paint),
+        (WallTop(3), DetailSize, DesertTop.Paint),
+        (WallTop(MeadowSnow), DetailSize, SnowTop.Paint),
+        (Door(0), DetailSize, DoorBoards.Island),
+        (Door(1), DetailSize, DoorBoards.Meadow),
+        (Door(2), DetailSize, DoorBoards.Canyon),
+        (Door(3), DetailSize, DoorBoards.Desert),
+        (StartDoor, DetailSize, DoorBoards.StartRoom),
+        ("FloorStone", DetailSize, Flagstones.Paint),
+        ("FloorIce", DetailSize, IceFloor.Paint),
+        ("FloorGrassSand", DetailSize, GrassSandFloor.Paint),
+        ("FloorWater", DetailSize, WaterFloor.Paint),
+        ("FloorLava", DetailSize, LavaFloor.Paint),
+        ("FloorPit", DetailSize, PitFloor.Paint),
+        ("CoinFace", DetailSize, CoinFace.Paint),
+        ("KeyMetal", DetailSize, KeyMetal.Paint),
+        ("Chest", DetailSize, ChestBoards.Paint),
+        (Meadow[0], DetailSize, MeadowScenery.Ground),
+        (Meadow[1], DetailSize, MeadowScenery.Leaves),
+        (Meadow[2], DetailSize, MeadowScenery.SnowyLeaves),
+        (Meadow[3], DetailSize, MeadowScenery.GroundOcclusion),
+        (Meadow[4], DetailSize, MeadowScenery.SnowyGround),
+        (Meadow[5], DetailSize, MeadowScenery.SnowyGroundOcclusion),
+        ("OpenGround", DetailSize, OpenGround.Paint),
     ];
 }

@@ -23,18 +23,14 @@ public sealed class GameArt
     public Registry<Mesh> Meshes { get; }
 
     /// <summary>
-    /// Everything is made on worker threads from now on, several at a time, since the scene uses every entry; what the
-    /// scene asks for before its turn is made there and then.
+    /// The meshes are made on worker threads from now on, several at a time, since the scene uses every entry; what the
+    /// scene asks for before its turn is made there and then. Textures are painted when first drawn or read.
     /// </summary>
     public static GameArt Create()
     {
         var textures = ArtTextures.Create();
         var meshes = ArtMeshes.Create();
-        _ = Task.Run(() =>
-        {
-            textures.MakeAll();
-            meshes.MakeAll();
-        });
+        _ = Task.Run(meshes.MakeAll);
         return new GameArt(textures, meshes);
     }
 }

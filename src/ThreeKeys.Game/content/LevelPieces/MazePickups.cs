@@ -6,14 +6,13 @@ using ThreeKeys.Platform;
 namespace ThreeKeys.Game.Content.LevelPieces;
 
 /// <summary>
-/// The keys' pickups and their placement tables, and a pickup on every coin of every maze. The tables are
+/// The keys' pickups and their placement tables, and a pickup on every coin of a maze as it is built. The tables are
 /// copied: the level tables are shared by every world of the process.
 /// </summary>
 internal static class MazePickups
 {
     public static void Build(OyunLevel hub, DoorKeyPos placement, KapiAnahtarPos second, LevelTables tables)
     {
-        var root = hub.mazesGrp!.transform;
         var keys = new GameObject[3];
         var doors = new GameObject[3];
         for (var n = 1; n <= 3; n++)
@@ -41,11 +40,13 @@ internal static class MazePickups
         (second.anahtarPos1, second.anahtarPos2, second.anahtarPos3) = (raised[0], raised[1], raised[2]);
         (second.KapiCikisPos1, second.KapiCikisPos2, second.KapiCikisPos3) = (placement.Door_1, placement.Door_2, placement.Door_3);
         (second.KapiRotasyon1, second.KapiRotasyon2, second.KapiRotasyon3) = (placement.DoorRot_1, placement.DoorRot_2, placement.DoorRot_3);
+    }
 
-        var mazes = root.GetChild(MazeIndices.MazeContainer);
-        for (var level = 0; level < mazes.childCount; level++)
-            if (mazes.GetChild(level).Find("Coins") is { } coins)
-                for (var c = 0; c < coins.childCount; c++) coins.GetChild(c).gameObject.AddComponent<Coin>().OyunLevel = hub;
+    /// <summary>A pickup on every coin of a maze just built.</summary>
+    public static void Coins(OyunLevel hub, GameObject maze)
+    {
+        if (maze.transform.Find(MazeHelpers.CoinsName) is not { } coins) return;
+        for (var c = 0; c < coins.childCount; c++) coins.GetChild(c).gameObject.AddComponent<Coin>().OyunLevel = hub;
     }
 
     /// <summary>Key positions at the height the keys float above the floor.</summary>

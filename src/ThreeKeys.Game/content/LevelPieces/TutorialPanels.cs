@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThreeKeys.Game.Content.Mazes;
 using ThreeKeys.Game.Content.Menus;
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Game.Core;
@@ -72,12 +73,19 @@ internal static class TutorialPanels
         parts[Egitim.JumpButton].GetComponentInChildren<Button>(includeInactive: true)?.onClick.Add(egitim.JumpEgitim);
         area.AddComponent<TutorialOpening>().OyunLevel = hub;
 
-        egitim.gizliDuvar = ChildPath.Find(hub.mazesGrp?.transform, [LevelObjects.MazeContainer, 0])?.Find("GizliDuvar")?.gameObject;
-        // The wall holds a first run in the start room until the skills are shown; once the tutorial is
-        // done the tutorial never runs again, and its maze, restarted from its results, opens at once.
-        if (world.Services.Settings.HasKey(PrefKeys.Egitim)) egitim.gizliDuvar?.SetActive(false);
         egitim.startParticle = StartParticle(world, hub);
         return egitim;
+    }
+
+    /// <summary>
+    /// Hands the tutorial a maze's blocking wall when it is built. The wall holds a first run in the start room
+    /// until the skills are shown; once the tutorial is done it never runs again, and its maze opens at once.
+    /// </summary>
+    public static void TakeWall(OyunLevel hub, GameObject maze)
+    {
+        if (maze.transform.Find(MazeGeometry.TutorialWallName) is not { } wall) return;
+        hub.Egitim.gizliDuvar = wall.gameObject;
+        if (hub.World.Services.Settings.HasKey(PrefKeys.Egitim)) wall.gameObject.SetActive(false);
     }
 
     /// <summary>The display slot holding a control of this kind, else the slot at its usual index.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using ThreeKeys.Game.Content.Art;
 using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform;
@@ -23,10 +22,12 @@ internal static class MazeGeometry
     public const string CheckpointTag = "egitimpos";
     /// <summary>Arrows and shots stop at what carries it.</summary>
     public const string WallTag = "wall";
+    /// <summary>The tutorial maze's wall that holds a first run in the start room.</summary>
+    public const string TutorialWallName = "GizliDuvar";
 
     public static void Build(GameObject maze, LevelData level, MazeMaterials materials, Mesh coinMesh, int mazeLayer)
     {
-        var shape = Shapes.GetValue(level, data => Work(data, maze.name));
+        var shape = ShapeOf(level, maze.name);
         var walls = Part(maze, "Walls", mazeLayer);
         walls.tag = WallTag;
         foreach (var box in shape.WallBoxes) AddBox(walls, box);
@@ -50,8 +51,8 @@ internal static class MazeGeometry
     private readonly record struct Box(Vector3 Min, Vector3 Max, bool Trigger);
 
     /// <summary>
-    /// The runs of a level's grid as boxes and meshes per part, worked out once per process for the level tables every
-    /// world shares, so a scene built again (a restart) only places them. The meshes are never changed after.
+    /// The runs of a level's grid as boxes and meshes per part, kept for the mazes built last, so a scene built again
+    /// (a restart, a return to the level) only places them. The meshes are never changed after.
     /// </summary>
     private sealed class Shape
     {
@@ -64,7 +65,24 @@ internal static class MazeGeometry
         public Mesh Tops = null!;
     }
 
-    private static readonly ConditionalWeakTable<LevelData, Shape> Shapes = new();
+    /// <summary>How many mazes keep their shapes: the one shown and the one before it; a long session keeps no more.</summary>
+    private const int ShapesKept = 2;
+
+    /// <summary>Newest first.</summary>
+    private static readonly List<(LevelData Level, Shape Shape)> Recent = new();
+
+    private static Shape ShapeOf(LevelData level, string mazeName)
+    {
+        lock (Recent)
+        {
+            var index = Recent.FindIndex(entry => ReferenceEquals(entry.Level, level));
+            var shape = index >= 0 ? Recent[index].Shape : Work(level, mazeName);
+            if (index >= 0) Recent.RemoveAt(index);
+            Recent.Insert(0, (level, shape));
+            if (Recent.Count > ShapesKept) Recent.RemoveAt(Recent.Count - 1);
+            return shape;
+        }
+    }
 
     private static Shape Work(LevelData level, string mazeName)
     {
@@ -205,7 +223,7 @@ internal static class MazeGeometry
             volume.isTrigger = true;
         }
         if (level.TutorialWall is not { } wallCell) return;
-        var wall = Part(maze, "GizliDuvar", layer);
+        var wall = Part(maze, TutorialWallName, layer);
         var centre = level.CellCentre(wallCell);
         var half = level.CellSize * 0.5f;
         var min = new Vector3(centre.X - half, LevelGeometry.FloorTop, centre.Z - half);

@@ -1,15 +1,13 @@
 using ThreeKeys.Game.Content.Art;
-using ThreeKeys.Game.Content.Traps;
 using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Traps;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Content.Mazes;
 
 /// <summary>
 /// The level geometry root: the maze container (one maze per level), the keys, the doors, a spare group
-/// and the per-level extras, at the child indices code relies on. Each maze gets its geometry and its
-/// walkable grid under the level's agent type, and its traps.
+/// and the per-level extras, at the child indices code relies on. The mazes start as empty roots that
+/// <see cref="MazeBuilder"/> fills as their levels open.
 /// </summary>
 internal static class MazesRoot
 {
@@ -27,21 +25,13 @@ internal static class MazesRoot
         root.tag = MazeIndices.RootTag;
 
         var mazes = world.CreateObject("MazeContainer", root.transform);
-        var traps = new TrapsBuilder(TrapFamilies.Registry, world.Services.Log);
         hub.tuzakKokleri = new GameObject[MazeIndices.LevelCount];
         for (var level = 0; level < MazeIndices.LevelCount; level++)
         {
-            var maze = world.CreateObject($"Maze{level:00}", mazes.transform);
-            maze.SetActive(false);
-            var data = tables.Levels[level];
-            MazeGeometry.Build(maze, data, materials, art.Meshes[ArtMeshes.Coin], MazeLayer);
-            hub.tuzakKokleri[level] = traps.Build(maze, data);
-            MazeHelpers.Attach(maze, hub.tuzakKokleri[level], hub.Settings.player!);
-            MazeNavigation.Register(world, level, MazeNavigation.Build(data, maze.transform.position));
+            world.CreateObject($"Maze{level:00}", mazes.transform).SetActive(false);
             hub.agentTypeId[level] = level;
         }
-
-        traps.ReportWaiting();
+        hub.mazeBuilder = new MazeBuilder(hub, mazes.transform, tables, materials);
 
         var keys = world.CreateObject("Keys", root.transform);
         for (var k = 0; k < 3; k++)

@@ -4,7 +4,7 @@ using ThreeKeys.Platform.Audio;
 namespace ThreeKeys.Game.Content.Sounds;
 
 /// <summary>
-/// The clips of <see cref="SoundBank"/>: every sound once, by name, and each table index for index. Mono, 22050 Hz.
+/// The clips of <see cref="SoundBank"/>: every sound once, by name, and each table index for index. Mono, 22050 Hz, kept as 16-bit samples.
 /// </summary>
 public sealed class GeneratedSounds
 {

@@ -8,7 +8,7 @@ public static class WavWriter
 {
     public static void Write(Stream output, AudioClip clip)
     {
-        var samples = clip.Samples.Span;
+        var samples = clip.Pcm;
         var dataBytes = samples.Length * 2;
         Span<byte> header = stackalloc byte[44];
         "RIFF"u8.CopyTo(header);
@@ -26,11 +26,7 @@ public static class WavWriter
         output.Write(header);
 
         var data = new byte[dataBytes];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var value = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(i * 2), value);
-        }
+        for (var i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(i * 2), samples[i]);
         output.Write(data);
     }
 }

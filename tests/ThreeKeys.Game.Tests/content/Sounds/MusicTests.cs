@@ -26,7 +26,7 @@ public class MusicTests
         var track = LandscapeTunes.ByLandscape[landscape];
         var inKey = new HashSet<int>(track.Scale);
         foreach (var chord in track.Bars) foreach (var n in chord.Notes) inKey.Add(n % 12);
-        var samples = GeneratedBank.Sounds.Music[landscape].Samples.Span;
+        var samples = GeneratedBank.Sounds.Music[landscape].ToFloats();
         double inside = 0, outside = 0;
         for (var note = 45; note <= 88; note++)
         {
@@ -43,7 +43,7 @@ public class MusicTests
     public void The_first_bar_sounds_its_chord(int landscape)
     {
         var track = LandscapeTunes.ByLandscape[landscape];
-        var bar = GeneratedBank.Sounds.Music[landscape].Samples.Span[..Pcm.Frames(MusicTrack.StepsPerBar * track.StepSeconds)];
+        var bar = GeneratedBank.Sounds.Music[landscape].ToFloats()[..Pcm.Frames(MusicTrack.StepsPerBar * track.StepSeconds)];
         var chord = track.Bars[0].Notes;
         foreach (var note in chord)
         {

@@ -46,7 +46,7 @@ public class SoundBankTests
             var first = GeneratedBank.Table(table);
             var second = table switch { "effects" => again.Effects, "nature" => again.Nature, "music" => again.Music, _ => again.Traps };
             for (var i = 0; i < first.Count; i++)
-                Assert.True(first[i].Samples.Span.SequenceEqual(second[i].Samples.Span), $"{table} {i} differs between runs");
+                Assert.True(first[i].Pcm.SequenceEqual(second[i].Pcm), $"{table} {i} differs between runs");
         }
     }
 
@@ -55,7 +55,7 @@ public class SoundBankTests
     public void Every_sound_is_mono_finite_audible_unclipped_and_centred(string table, int entry)
     {
         var clip = GeneratedBank.Table(table)[entry];
-        var samples = clip.Samples.Span;
+        var samples = clip.ToFloats();
         Assert.Equal(1, clip.Channels);
         Assert.Equal(SampleRate, clip.SampleRate);
         Assert.True(AllFinite(samples));
@@ -69,7 +69,7 @@ public class SoundBankTests
     public void One_shots_start_and_end_in_silence(string table, int entry)
     {
         if (GeneratedBank.Definitions(table)[entry].Loops) return;
-        var samples = GeneratedBank.Table(table)[entry].Samples.Span;
+        var samples = GeneratedBank.Table(table)[entry].ToFloats();
         Assert.InRange(Math.Abs(samples[0]), 0f, 0.01f);
         Assert.InRange(Math.Abs(samples[^1]), 0f, 0.01f);
     }
@@ -90,14 +90,14 @@ public class SoundBankTests
     [InlineData("nature", 9, 4.0, 10.0)]
     public void Durations_suit_how_the_game_plays_them(string table, int entry, double min, double max)
     {
-        Assert.InRange(Seconds(GeneratedBank.Table(table)[entry].Samples.Span), min, max);
+        Assert.InRange(Seconds(GeneratedBank.Table(table)[entry].ToFloats()), min, max);
     }
 
     [Theory]
     [MemberData(nameof(GeneratedBank.LoopingEntries), MemberType = typeof(GeneratedBank))]
     public void Loops_are_long_enough_not_to_sound_repetitive(string table, int entry)
     {
-        var seconds = Seconds(GeneratedBank.Table(table)[entry].Samples.Span);
+        var seconds = Seconds(GeneratedBank.Table(table)[entry].ToFloats());
         if (table == "music") Assert.InRange(seconds, 20, 40);
         else Assert.InRange(seconds, 5, 20);
     }
@@ -106,7 +106,7 @@ public class SoundBankTests
     [MemberData(nameof(GeneratedBank.LoopingEntries), MemberType = typeof(GeneratedBank))]
     public void Loops_join_without_a_seam(string table, int entry)
     {
-        var samples = GeneratedBank.Table(table)[entry].Samples.Span;
+        var samples = GeneratedBank.Table(table)[entry].ToFloats();
         // the loop point seen as playback does: the end running into the start
         const int side = 256;
         var around = new float[2 * side];

@@ -5,8 +5,8 @@ namespace ThreeKeys.Game.Tests.Content.Sounds;
 /// <summary>Each sound sounds like its name, judged by its spectrum and its shape in time.</summary>
 public class SoundCharacterTests
 {
-    private static ReadOnlySpan<float> Effect(int entry) => GeneratedBank.Sounds.Effects[entry].Samples.Span;
-    private static ReadOnlySpan<float> Nature(int entry) => GeneratedBank.Sounds.Nature[entry].Samples.Span;
+    private static ReadOnlySpan<float> Effect(int entry) => GeneratedBank.Sounds.Effects[entry].ToFloats();
+    private static ReadOnlySpan<float> Nature(int entry) => GeneratedBank.Sounds.Nature[entry].ToFloats();
 
     [Theory]
     [InlineData(0)]

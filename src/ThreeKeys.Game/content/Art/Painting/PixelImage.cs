@@ -40,12 +40,31 @@ public sealed class PixelImage
     public Texture2D ToTexture(string name)
     {
         var texture = new Texture2D(Width, Height, name);
+        texture.SetPixels(BottomUp());
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>
+    /// A texture of the picture the painter makes, painted when the texture's pixels are first read and painted again
+    /// if they are read after the renderer let them go.
+    /// </summary>
+    public static Texture2D Painted(string name, int size, Func<int, PixelImage> paint) =>
+        Texture2D.Painted(size, size, name, () =>
+        {
+            var image = paint(size);
+            if (image.Width != size || image.Height != size)
+                throw new InvalidOperationException($"{name} was painted at {image.Width}x{image.Height}, not {size}x{size}.");
+            return image.BottomUp();
+        });
+
+    /// <summary>The pixels with the rows turned the texture's way up (from the bottom).</summary>
+    private byte[] BottomUp()
+    {
         var flipped = new byte[Rgba.Length];
         var row = Width * 4;
         for (var y = 0; y < Height; y++) Buffer.BlockCopy(Rgba, y * row, flipped, (Height - 1 - y) * row, row);
-        texture.SetPixels(flipped);
-        texture.Apply();
-        return texture;
+        return flipped;
     }
 
     private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);

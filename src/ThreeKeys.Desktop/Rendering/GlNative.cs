@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace ThreeKeys.Desktop.Rendering;
+
+/// <summary>The few GL calls raylib does not wrap, taken from the system's GL library.</summary>
+internal static unsafe class GlNative
+{
+    private const int Texture2D = 0x0DE1;
+    private const int CompareMode = 0x884C;
+    private const int CompareFunc = 0x884D;
+    private const int CompareRefToTexture = 0x884E;
+    private const int LessOrEqual = 0x0203;
+    private const int MinFilter = 0x2801;
+    private const int MagFilter = 0x2800;
+    private const int Linear = 0x2601;
+    private const int WrapS = 0x2802;
+    private const int WrapT = 0x2803;
+    private const int ClampToEdge = 0x812F;
+
+    private static readonly nint Library = Open();
+    private static readonly delegate* unmanaged<void> FinishCall = (delegate* unmanaged<void>)Export("glFinish");
+    private static readonly delegate* unmanaged<int, uint, void> BindTextureCall = (delegate* unmanaged<int, uint, void>)Export("glBindTexture");
+    private static readonly delegate* unmanaged<int, int, int, void> TexParameterCall = (delegate* unmanaged<int, int, int, void>)Export("glTexParameteri");
+
+    private static nint Open()
+    {
+        foreach (var name in (string[])["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"])
+            if (NativeLibrary.TryLoad(name, out var library)) return library;
+        throw new DllNotFoundException("No OpenGL library was found.");
+    }
+
+    private static nint Export(string name) =>
+        NativeLibrary.TryGetExport(Library, name, out var address) ? address : throw new EntryPointNotFoundException(name);
+
+    /// <summary>Waits until the GPU has done everything asked of it so far.</summary>
+    public static void Finish() => FinishCall();
+
+    /// <summary>
+    /// Makes a depth texture answer a shadow sampler's lookups with the comparison filtered over the
+    /// four nearest texels, clamped at its edges.
+    /// </summary>
+    public static void MakeShadowComparing(uint texture)
+    {
+        BindTextureCall(Texture2D, texture);
+        TexParameterCall(Texture2D, CompareMode, CompareRefToTexture);
+        TexParameterCall(Texture2D, CompareFunc, LessOrEqual);
+        TexParameterCall(Texture2D, MinFilter, Linear);
+        TexParameterCall(Texture2D, MagFilter, Linear);
+        TexParameterCall(Texture2D, WrapS, ClampToEdge);
+        TexParameterCall(Texture2D, WrapT, ClampToEdge);
+        BindTextureCall(Texture2D, 0);
+    }
+}
