@@ -22,12 +22,23 @@ internal static class CameraRigs
         AddCamera(menu, depth: 1f);
         AddCamera(end, depth: 0.5f);
         end.AddComponent<LevelFlow.FinishView>();
+        FillLight(end);
         AddCamera(gameLens, depth: 0f);
         // Until a landscape places it, the menu camera looks out over open ground, away from the mazes.
         menu.transform.position = new Vector3(250f, 30f, -60f);
         menu.transform.rotation = Rotations.Euler(8f, 180f, 0f);
         foreach (var i in new[] { 0, 2, 3, 4 }) rigs[i].SetActive(false);
         return rigs;
+    }
+
+    /// <summary>A soft lamp by the end camera, so the character it watches is lit from the front by night too.</summary>
+    private static void FillLight(GameObject camera)
+    {
+        var lamp = camera.World.CreateObject("FillLight", camera.transform).AddComponent<Light>();
+        lamp.type = LightType.Point;
+        lamp.color = new Color(1f, 0.96f, 0.9f);
+        lamp.range = 14f;
+        lamp.intensity = 1f;
     }
 
     private static void AddCamera(GameObject owner, float depth)
