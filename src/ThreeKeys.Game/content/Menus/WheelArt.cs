@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Game.Content.SkillPieces;
 using ThreeKeys.Game.Missions;
@@ -53,29 +54,29 @@ internal static class WheelArt
         for (var s = 0; s < cards.Length; s++)
         {
             var colour = SkillIcons.Colours[s];
-            var card = new IconPainter(150, 200)
+            var badge = SkillIcons.Badge(s);
+            cards[s] = new IconPainter(CardWidth, 200)
                 .Paint(Box(0f, 0f, 0.75f, 1f, 0.08f), (colour * 0.5f) with { a = 1f })
                 .Paint(Box(0.03f, 0.03f, 0.72f, 0.97f, 0.06f), colour)
                 .Paint(Minus(Box(0.06f, 0.06f, 0.69f, 0.94f, 0.05f), Box(0.08f, 0.08f, 0.67f, 0.92f, 0.04f)), new Color(1f, 1f, 1f, 0.6f))
                 .Paint(Star(0.18f, 0.14f, 0.06f, 0.025f, 5), Color.white)
                 .Paint(Star(0.57f, 0.86f, 0.06f, 0.025f, 5), Color.white)
-                .ToSprite("skill-card-" + s);
-            Overlay(card, SkillIcons.Badge(s), 15, 40, 120);
-            cards[s] = card;
+                .ToSprite("skill-card-" + s, card => Overlay(card, CardWidth, badge, 15, 40, 120));
         }
         return cards;
     }, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>Lays a picture over another at a pixel square (top-left corner and size), nearest sample.</summary>
-    private static void Overlay(Sprite target, Sprite overlay, int left, int top, int size)
+    private const int CardWidth = 150;
+
+    /// <summary>Lays a picture over pixels of the given width at a pixel square (top-left corner and size), nearest sample.</summary>
+    private static void Overlay(byte[] to, int width, Sprite overlay, int left, int top, int size)
     {
-        var to = target.pixels;
         var from = overlay.pixels;
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
         {
             var src = ((y * overlay.height / size) * overlay.width + x * overlay.width / size) * 4;
-            var dst = ((top + y) * target.width + left + x) * 4;
+            var dst = ((top + y) * width + left + x) * 4;
             var a = from[src + 3] / 255f;
             for (var c = 0; c < 3; c++) to[dst + c] = (byte)(from[src + c] * a + to[dst + c] * (1f - a));
             to[dst + 3] = (byte)Math.Max(to[dst + 3], from[src + 3]);
@@ -143,6 +144,7 @@ internal static class WheelArt
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
+    [MethodImpl(Shapes.Hot)]
     private static Color ColourAt(Vector2 v, Vector2[] sectors, Vector2[] pegs)
     {
         var r = v.Length();
