@@ -11,6 +11,7 @@ namespace ThreeKeys.Game.Tests.LevelFlow;
 public sealed class FinishViewTests
 {
     [Theory]
+    [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(1, false)]
     [InlineData(20, true)]
