@@ -58,7 +58,8 @@ internal static class Cli
     private static int RunHeadless(RunOptions options, int frames)
     {
         var services = options.CreateServices(new QuitFlag());
-        using var world = GameWorld.Create(services, options.Config);
+        StartupTrace.Mark?.Invoke("services");
+        using var world = GameWorld.Create(services, options.Config, trace: StartupTrace.Mark);
         var host = new HeadlessHost(world);
         host.Step(Math.Max(0, frames));
         world.Shutdown();

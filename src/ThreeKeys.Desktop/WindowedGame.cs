@@ -15,20 +15,30 @@ internal static class WindowedGame
     {
         using var close = new CloseRequest();
         var quit = new QuitFlag();
+        var trace = StartupTrace.Mark;
         // The shared art and sounds are made on every core while the window opens and the scene is built.
         Game.Content.ContentWarmup.Start();
-        using var window = GameWindow.Open(size, fullscreen);
-        Console.WriteLine("ThreeKeys: window created");
-        var splash = new Splash();
-        splash.Draw();
-        Console.WriteLine("ThreeKeys: splash");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var audio = RaylibAudioOutput.Open();
+        trace?.Invoke("sound device");
         try
         {
-            // The world is made off the window's thread (it draws nothing), the splash showing meanwhile.
-            var making = Task.Run(() => GameWorld.Create(options.CreateServices(quit), options.Config, audio));
+            // The world is made off the window's thread (it draws nothing), from before the window opens and
+            // while the splash shows.
+            var making = Task.Run(() =>
+            {
+                var services = options.CreateServices(quit);
+                trace?.Invoke("services");
+                return GameWorld.Create(services, options.Config, audio, trace);
+            });
+            using var window = GameWindow.Open(size, fullscreen);
+            Console.WriteLine("ThreeKeys: window created");
+            var splash = new Splash();
+            splash.Draw();
+            Console.WriteLine("ThreeKeys: splash");
             using (splash) splash.Until(making, () => window.CloseRequested || close.Requested);
             using var world = making.GetAwaiter().GetResult();
+            Console.WriteLine("ThreeKeys: world made");
             DesktopInput.Begin(world);
             var display = new DisplayApplier(world.Services.Settings);
             using var renderer = new SceneRenderer();
@@ -40,7 +50,7 @@ internal static class WindowedGame
                 display.Apply(sizeChosen, modeChosen);
                 window.ApplyFrameRate(world, display.FrameLimit);
                 window.TrackFocus(world);
-                FrameLoop.Frame(world, renderer, window.Width, window.Height, Raylib.GetFrameTime());
+                FrameLoop.Frame(world, renderer, window.Width, window.Height, Raylib.GetFrameTime(), trace: frame == 0 ? trace : null);
                 (audio as RaylibAudioOutput)?.Pump();
                 if (frame == 0) Console.WriteLine("ThreeKeys: first frame");
             }

@@ -263,9 +263,13 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposabl
         probe?.End(start, typeof(PhysicsWorld), "JitterStep");
         if (probe is not null) start = FrameProbe.Begin();
         SyncAfterStep();
+        probe?.End(start, typeof(PhysicsWorld), "SyncAfter");
+        if (probe is not null) start = FrameProbe.Begin();
         FindTriggerPairs();
+        probe?.End(start, typeof(PhysicsWorld), "FindTriggerPairs");
+        if (probe is not null) start = FrameProbe.Begin();
         FindCollisionPairs();
-        probe?.End(start, typeof(PhysicsWorld), "FindPairs");
+        probe?.End(start, typeof(PhysicsWorld), "FindCollisionPairs");
         if (probe is not null) start = FrameProbe.Begin();
         _triggers.Dispatch(_notifyTrigger);
         probe?.End(start, typeof(PhysicsWorld), "TriggerMessages");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Game.Content.SkillPieces;
 using ThreeKeys.Game.Missions;
@@ -144,6 +145,7 @@ internal static class WheelArt
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
+    [MethodImpl(Shapes.Hot)]
     private static Color ColourAt(Vector2 v, Vector2[] sectors, Vector2[] pegs)
     {
         var r = v.Length();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.UI;
 
@@ -70,6 +71,8 @@ internal sealed class IconPainter
         });
     }
 
+    // The loop of every icon painted: compiled optimized at once (see Shapes).
+    [MethodImpl(Shapes.Hot)]
     private void Cover(Func<Vector2, bool> inside, Action<int, float> blend)
     {
         const float step = 1f / Samples;

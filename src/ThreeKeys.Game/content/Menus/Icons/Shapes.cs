@@ -1,18 +1,24 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace ThreeKeys.Game.Content.Menus.Icons;
 
-/// <summary>Inside tests of simple shapes on the unit square, and ways to combine them.</summary>
+/// <summary>
+/// Inside tests of simple shapes on the unit square, and ways to combine them. Each is asked millions of times while
+/// the icons are painted at start, so each is compiled optimized at once rather than after the runtime's warm-up.
+/// </summary>
 internal static class Shapes
 {
+    public const MethodImplOptions Hot = MethodImplOptions.AggressiveOptimization;
+
     public static Func<Vector2, bool> Circle(float cx, float cy, float r) =>
-        p => Vector2.DistanceSquared(p, new Vector2(cx, cy)) <= r * r;
+        [MethodImpl(Hot)] (p) => Vector2.DistanceSquared(p, new Vector2(cx, cy)) <= r * r;
 
     public static Func<Vector2, bool> Ring(float cx, float cy, float outer, float inner) =>
-        p => Vector2.DistanceSquared(p, new Vector2(cx, cy)) is var d && d <= outer * outer && d >= inner * inner;
+        [MethodImpl(Hot)] (p) => Vector2.DistanceSquared(p, new Vector2(cx, cy)) is var d && d <= outer * outer && d >= inner * inner;
 
     /// <summary>A rectangle from (x0, y0) to (x1, y1) with rounded corners.</summary>
-    public static Func<Vector2, bool> Box(float x0, float y0, float x1, float y1, float radius = 0f) => p =>
+    public static Func<Vector2, bool> Box(float x0, float y0, float x1, float y1, float radius = 0f) => [MethodImpl(Hot)] (p) =>
     {
         var qx = MathF.Max(MathF.Max(x0 + radius - p.X, p.X - (x1 - radius)), 0f);
         var qy = MathF.Max(MathF.Max(y0 + radius - p.Y, p.Y - (y1 - radius)), 0f);
@@ -25,7 +31,7 @@ internal static class Shapes
         var a = new Vector2(ax, ay);
         var ab = new Vector2(bx, by) - a;
         var half = width * 0.5f;
-        return p =>
+        return [MethodImpl(Hot)] (p) =>
         {
             var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
             return Vector2.DistanceSquared(p, a + ab * t) <= half * half;
@@ -36,7 +42,7 @@ internal static class Shapes
     public static Func<Vector2, bool> Polygon(params float[] xy)
     {
         var n = xy.Length / 2;
-        return p =>
+        return [MethodImpl(Hot)] (p) =>
         {
             var inside = false;
             for (int i = 0, j = n - 1; i < n; j = i++)
@@ -62,19 +68,19 @@ internal static class Shapes
         return Polygon(xy);
     }
 
-    public static Func<Vector2, bool> Union(params Func<Vector2, bool>[] parts) => p =>
+    public static Func<Vector2, bool> Union(params Func<Vector2, bool>[] parts) => [MethodImpl(Hot)] (p) =>
     {
         foreach (var part in parts) if (part(p)) return true;
         return false;
     };
 
-    public static Func<Vector2, bool> Minus(Func<Vector2, bool> shape, Func<Vector2, bool> hole) => p => shape(p) && !hole(p);
+    public static Func<Vector2, bool> Minus(Func<Vector2, bool> shape, Func<Vector2, bool> hole) => [MethodImpl(Hot)] (p) => shape(p) && !hole(p);
 
     /// <summary>The shape turned about a centre by degrees (clockwise on screen).</summary>
     public static Func<Vector2, bool> Turned(Func<Vector2, bool> shape, float cx, float cy, float degrees)
     {
         var (sin, cos) = MathF.SinCos(-degrees * MathF.PI / 180f);
-        return p =>
+        return [MethodImpl(Hot)] (p) =>
         {
             var d = p - new Vector2(cx, cy);
             return shape(new Vector2(cx + d.X * cos - d.Y * sin, cy + d.X * sin + d.Y * cos));
