@@ -5,7 +5,8 @@ namespace ThreeKeys.Desktop.Audio;
 /// <summary>
 /// Mixes the playing voices into interleaved float stereo at <see cref="SampleRate"/>: each clip resampled by
 /// its rate and pitch, scaled by its volume and split between the channels by its pan. A voice that does
-/// not loop drops out at its end. Everything runs on the caller's thread.
+/// not loop drops out at its end. Everything runs on the caller's thread, but for making a clip of known
+/// length that is played before it is made.
 /// </summary>
 internal sealed class VoiceMixer : IAudioOutput
 {
@@ -73,10 +74,19 @@ internal sealed class VoiceMixer : IAudioOutput
     private static bool Add(Voice v, Span<float> stereo)
     {
         var clip = v.Clip;
-        var samples = clip.Pcm;
         var frames = clip.FrameCount;
         if (frames == 0) return v.Settings.Loop;
         var step = clip.SampleRate / (double)SampleRate * Math.Max(0f, v.Settings.Pitch);
+        if (!clip.IsMade)
+        {
+            // A clip that knows its length before it is made is made on a worker; until then it runs on in silence, keeping its time.
+            clip.MakeSoon();
+            var end = v.Position + step * (stereo.Length / Channels);
+            if (end >= frames && !v.Settings.Loop) return false;
+            v.Position = end % frames;
+            return true;
+        }
+        var samples = clip.Pcm;
         var (left, right) = SpatialSound.Balance(v.Settings.Pan);
         left *= v.Settings.Volume / AudioClip.FullScale;
         right *= v.Settings.Volume / AudioClip.FullScale;

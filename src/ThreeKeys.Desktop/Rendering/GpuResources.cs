@@ -8,12 +8,14 @@ namespace ThreeKeys.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of meshes and textures, uploaded on first use and again when their version changes,
-/// and freed once a new scene no longer uses them. A painted texture lets its pixels go once uploaded.
+/// and freed once a new scene no longer uses them. A painted texture lets its pixels go once uploaded and
+/// keeps its copy for the run.
 /// </summary>
 internal sealed class GpuResources : IDisposable
 {
     private readonly SceneCache<EngineMesh, GpuMesh> _meshes = new(gpu => gpu.Dispose());
-    private readonly SceneCache<EngineTexture, RlTexture> _textures = new(Raylib.UnloadTexture);
+    // A painted texture is the run's: its copy stays, or a later scene would have it painted again.
+    private readonly SceneCache<EngineTexture, RlTexture> _textures = new(Raylib.UnloadTexture, texture => texture.IsPainted);
 
     public GpuResources()
     {

@@ -3,9 +3,10 @@ namespace ThreeKeys.Desktop.Rendering;
 /// <summary>
 /// GPU copies of engine objects, found by identity and kept while in use. After a scene change, a copy
 /// that the new scene has not asked for within its first frames is freed: a reload makes most meshes and
-/// textures anew, and their old copies would otherwise stay on the GPU for good.
+/// textures anew, and their old copies would otherwise stay on the GPU for good. Copies of objects that
+/// <paramref name="keepsAcrossScenes"/> picks (made once for the run) are kept however long they go unused.
 /// </summary>
-internal sealed class SceneCache<TKey, TGpu>(Action<TGpu> free) where TKey : class
+internal sealed class SceneCache<TKey, TGpu>(Action<TGpu> free, Func<TKey, bool>? keepsAcrossScenes = null) where TKey : class
 {
     /// <summary>Frames the new scene gets to ask for what it still uses.</summary>
     public const int SweepAfterFrames = 3;
@@ -36,7 +37,7 @@ internal sealed class SceneCache<TKey, TGpu>(Action<TGpu> free) where TKey : cla
         }
         if (_changedFrame < 0 || _frame < _changedFrame + SweepAfterFrames) return;
         foreach (var (key, entry) in _entries)
-            if (entry.UsedFrame < _changedFrame) _stale.Add(key);
+            if (entry.UsedFrame < _changedFrame && keepsAcrossScenes?.Invoke(key) != true) _stale.Add(key);
         foreach (var key in _stale)
         {
             free(_entries[key].Gpu);

@@ -22,25 +22,45 @@ internal static class PerfCommand
         var headlessOnly = new Option<bool>("--headless-only") { Description = "Leave out the figures that need a window." };
         var byPart = new Option<bool>("--by-part") { Description = "Instead: what each system and kind of component costs in level 40's live frame, and what allocates." };
         var bytes = new Option<bool>("--bytes") { Description = "Instead: the bytes per steady frame of every level, played by the bot (with --by-part, what allocated)." };
-        var only = new Option<int?>("--level") { Description = "With --bytes: this level only." };
-        var command = new Command("perf", "Print the performance figures with their goals and baselines.") { headlessOnly, byPart, bytes, only };
-        command.SetAction(result => result.GetValue(bytes) ? BytesSweep(result.GetValue(byPart), result.GetValue(only)) : result.GetValue(byPart) ? ByPart() : Run(result.GetValue(headlessOnly)));
+        var hand = new Option<Hand>("--hand") { Description = "With --by-part: the hand driving level 40 live.", DefaultValueFactory = _ => Hand.Keys };
+        var only = new Option<int?>("--level") { Description = "With --bytes: this level only; with --by-part: this level's frame instead of level 40 live." };
+        var command = new Command("perf", "Print the performance figures with their goals and baselines.") { headlessOnly, byPart, bytes, only, hand };
+        command.SetAction(result => result.GetValue(bytes) ? BytesSweep(result.GetValue(byPart), result.GetValue(only)) : result.GetValue(byPart) ? ByPart(result.GetValue(only), result.GetValue(hand)) : Run(result.GetValue(headlessOnly)));
         return command;
     }
 
-    /// <summary>Level 40 live under keys and mouse, each system phase and component hook timed and its bytes counted.</summary>
-    private static int ByPart()
+    /// <summary>
+    /// Level 40 live under a hand (or another level as the level-39 row has it, with --level), each system
+    /// phase and component hook timed and its bytes counted.
+    /// </summary>
+    private static int ByPart(int? level, Hand hand)
     {
-        Console.WriteLine($"level-40 tick by part, everything live, keys and mouse (load average {LoadAverage()})");
-        var scene = new PlayScenes.LiveLevel40(Hand.Keys);
-        for (var i = 0; i < 600; i++) scene.Frame();
+        Action frame;
+        Platform.World world;
+        if (level is { } chosen)
+        {
+            Console.WriteLine($"level-{chosen} frame by part (load average {LoadAverage()})");
+            world = PlayScenes.Open(chosen).World;
+            frame = () => world.Step(PlayScenes.FrameTime);
+        }
+        else
+        {
+            Console.WriteLine($"level-40 tick by part, everything live, {hand} (load average {LoadAverage()})");
+            var scene = new PlayScenes.LiveLevel40(hand);
+            world = scene.World;
+            frame = scene.Frame;
+        }
+        for (var i = 0; i < 600; i++) frame();
         // A first probed pass makes the probe's own records, so the measured pass counts the game's bytes alone.
         var probe = new Platform.FrameProbe();
-        scene.World.Probe = probe;
-        for (var i = 0; i < 600; i++) scene.Frame();
+        world.Probe = probe;
+        for (var i = 0; i < 600; i++) frame();
         probe.Reset();
-        for (var i = 0; i < TickFrames; i++) scene.Frame();
-        scene.World.Probe = null;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < TickFrames * 3; i++) frame();
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        world.Probe = null;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"the frames allocated {spent} B in all ({spent / (3.0 * TickFrames):F2} B/frame)"));
         Print(probe, top: 40);
         return 0;
     }
@@ -50,15 +70,14 @@ internal static class PerfCommand
         var tallies = probe.Tallies.OrderByDescending(t => t.Ticks).ToList();
         var total = tallies.Sum(t => t.Microseconds) / probe.Frames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{probe.Frames} frames; the parts below add up to {total:F1} µs a frame (nested parts counted in their holders too)"));
-        foreach (var t in tallies.Take(top))
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {t.Name,-48} {t.Microseconds / probe.Frames,8:F2} µs/frame  {t.Calls / (double)probe.Frames,7:F1} calls/frame  {t.Bytes,8} B"));
-        foreach (var t in tallies.Where(t => t.Bytes > 0 && !tallies.Take(top).Contains(t)))
+        // The costliest parts, then any other part that allocated.
+        foreach (var t in tallies.Take(top).Concat(tallies.Skip(top).Where(t => t.Bytes > 0)))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {t.Name,-48} {t.Microseconds / probe.Frames,8:F2} µs/frame  {t.Calls / (double)probe.Frames,7:F1} calls/frame  {t.Bytes,8} B"));
     }
 
     /// <summary>
     /// Every level played by the bot: 5 s of warm-up, then up to 60 s of its frames counted; by part, the parts that
-    /// allocated are listed too (the probe's own bookkeeping then adds to the frame's bytes).
+    /// allocated are listed too (a part first met after the warm-up adds the probe's own record to the frame's bytes).
     /// </summary>
     private static int BytesSweep(bool byPart, int? only)
     {
@@ -113,7 +132,7 @@ internal static class PerfCommand
 
         var launch = Launch();
         Console.WriteLine($"launch to the first splash frame | {launch.Splash:F0} ms | ≤ 100 ms after the window | window opened at {launch.Window:F0} ms");
-        Console.WriteLine($"launch to the interactive menu | {launch.Menu:F0} ms | ≤ 1000 ms | —");
+        Console.WriteLine($"launch to the interactive menu | {launch.Menu:F0} ms | ≤ 1000 ms | the scene made at {launch.World:F0} ms");
         foreach (var size in new[] { "1280x720", "1920x1080" })
         {
             // The peak is read when the level's figure is printed, before the bare loops load their own copies.
@@ -154,7 +173,7 @@ internal static class PerfCommand
         return $"{micro:F1} µs with traps and enemies off";
     }
 
-    private readonly record struct LaunchTimes(double Window, double Splash, double Menu);
+    private readonly record struct LaunchTimes(double Window, double Splash, double World, double Menu);
 
     /// <summary>The game started afresh with an empty data folder, timed to the lines it prints on the way up.</summary>
     private static LaunchTimes Launch()
@@ -169,14 +188,14 @@ internal static class PerfCommand
             {
                 if (line.Data is not { } text) return;
                 lock (times)
-                    foreach (var mark in new[] { "window created", "splash", "window open", "first frame" })
+                    foreach (var mark in new[] { "window created", "splash", "world made", "first frame" })
                         if (text.Contains("ThreeKeys: " + mark, StringComparison.Ordinal)) times.TryAdd(mark, clock.Elapsed.TotalMilliseconds);
             };
             process.BeginOutputReadLine();
             process.WaitForExit();
             lock (times)
                 return new LaunchTimes(times.GetValueOrDefault("window created", double.NaN), times.GetValueOrDefault("splash", double.NaN),
-                    times.GetValueOrDefault("first frame", double.NaN));
+                    times.GetValueOrDefault("world made", double.NaN), times.GetValueOrDefault("first frame", double.NaN));
         }
         finally
         {

@@ -4,10 +4,13 @@ using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Desktop.Ui;
 
-/// <summary>Each sprite's pixels uploaded once as a texture, then reused while its scene lasts.</summary>
+/// <summary>
+/// Each sprite's pixels uploaded once as a texture, then reused while its scene lasts. A painted sprite is the
+/// run's: it lets its pixels go once uploaded and its texture stays, so it is never painted again.
+/// </summary>
 internal sealed class SpriteTextures
 {
-    private readonly SceneCache<Sprite, Texture2D> _textures = new(Raylib.UnloadTexture);
+    private readonly SceneCache<Sprite, Texture2D> _textures = new(Raylib.UnloadTexture, sprite => sprite.IsPainted);
 
     public int Count => _textures.Count;
 
@@ -22,6 +25,7 @@ internal sealed class SpriteTextures
         Raylib.UpdateTexture(texture, sprite.pixels);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         _textures.Add(sprite, 0, texture);
+        sprite.ReleasePixels();
         return texture;
     }
 }

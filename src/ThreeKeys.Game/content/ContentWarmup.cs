@@ -1,4 +1,5 @@
 using System.Reflection;
+using ThreeKeys.Platform.UI;
 using ThreeKeys.Game.Content.Art;
 using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Game.Content.LevelPieces;
@@ -16,7 +17,8 @@ namespace ThreeKeys.Game.Content;
 /// <summary>
 /// Makes the run's shared art, icons, meshes and sounds ahead of the first scene, several at a time on worker
 /// threads, so the scene built beside it finds them made. Each is made once, by whoever asks first; the scene
-/// waits for any still being made, so what it gets is the same either way.
+/// waits for any still being made, so what it gets is the same either way. Icons are painted here too, so a
+/// menu opened for the first time finds them painted (they let their pixels go once the window holds them).
 /// </summary>
 public static class ContentWarmup
 {
@@ -40,8 +42,15 @@ public static class ContentWarmup
                 {
                     var lazy = field.GetValue(null)!;
                     var value = field.FieldType.GetProperty(nameof(Lazy<object>.Value))!;
-                    work.Add(() => value.GetValue(lazy));
+                    work.Add(() => Paint(value.GetValue(lazy)));
                 }
         Parallel.ForEach(work, make => make());
+    }
+
+    private static void Paint(object? made)
+    {
+        if (made is Sprite sprite) _ = sprite.pixels;
+        else if (made is IEnumerable<Sprite> sprites)
+            foreach (var each in sprites) _ = each.pixels;
     }
 }

@@ -11,7 +11,8 @@ public static class GameScene
 {
     public const string HubTag = "menu";
 
-    public static void Build(World world, GameConfig config)
+    /// <param name="trace">Told as each part of the build ends.</param>
+    public static void Build(World world, GameConfig config, Action<string>? trace = null)
     {
         var hubObject = world.CreateObject("OyunLevel");
         hubObject.tag = HubTag;
@@ -23,14 +24,18 @@ public static class GameScene
         menu.privacyPolicyUrl = config.PrivacyPage(world.Services.Settings);
         HubValues.Apply(hub);
         MenuComponents(hubObject, hub);
+        trace?.Invoke("scene: settings, sounds, cameras");
 
         var (labels, hudFrameRate, frameRateSwitches) = MenuCanvas.Build(world, hub);
+        trace?.Invoke("scene: menus");
         hub.egitimAlani = world.CreateObject("EgitimAlani");
         hub.egitimAlani.SetActive(false);
         Mazes.MazesRoot.Build(world, hub, Mazes.LevelTables.Load());
+        trace?.Invoke("scene: mazes");
         Character.PlayerScene.Build(world, hub, Mazes.LevelTables.Load());
         SkillPieces.SkillsScene.Build(world, hub);
         Shops.ShopsScene.Build(hub);
+        trace?.Invoke("scene: character, skills, shops");
         TimeAndEnergy.Build(hubObject, hub, labels, config);
         var counter = hubObject.AddComponent<KareHizi>();
         counter.textMenu = labels.FrameRate;
@@ -39,10 +44,13 @@ public static class GameScene
         foreach (var toggle in frameRateSwitches) toggle.onValueChanged.Add(counter.Goster);
         LevelPieces.LevelFlowScene.Build(world, hub, Mazes.LevelTables.Load());
         Enemies.EnemiesScene.Build(world, hub, Mazes.LevelTables.Load());
+        trace?.Invoke("scene: level flow, enemies");
         Scenery.SceneryScene.Build(world, hub);
         Ads.AdsScene.Build(hubObject, hub, config);
+        trace?.Invoke("scene: scenery, ads");
 
         hubObject.SetActive(true);
+        trace?.Invoke("scene: switched on");
     }
 
     /// <summary>Settings with its sounds, cameras and player root; level opening; the loading cover's owner.</summary>

@@ -30,9 +30,13 @@ public static class LevelHud
 
     public static Transform? Child(OyunLevel hub, int child) => ChildPath.Find(Of(hub), [child]);
 
-    public static Slider? Clock(OyunLevel hub) => ChildPath.Find(Of(hub), [ClockBar, ClockSlider])?.GetComponent<Slider>();
+    // The clock's paths are looked up every physics step: held once rather than made at each call.
+    private static readonly int[] ClockPath = [ClockBar, ClockSlider];
+    private static readonly int[] ClockFillPath = [ClockBar, ClockSlider, 0];
 
-    public static Image? ClockFill(OyunLevel hub) => ChildPath.Find(Of(hub), [ClockBar, ClockSlider, 0])?.GetComponent<Image>();
+    public static Slider? Clock(OyunLevel hub) => ChildPath.Find(Of(hub), ClockPath)?.GetComponent<Slider>();
+
+    public static Image? ClockFill(OyunLevel hub) => ChildPath.Find(Of(hub), ClockFillPath)?.GetComponent<Image>();
 
     public static Text? CoinText(OyunLevel hub) => ChildPath.Find(Of(hub), [CoinDisplay, CoinLabel])?.GetComponent<Text>();
 

@@ -213,6 +213,18 @@ public sealed class Animator : Component
         return true;
     }
 
+    /// <summary>
+    /// Ties every state's clip to the objects it moves now rather than when the state is first entered, so play makes
+    /// none. For an object whose parts are all in place: a part added later is not moved by a state bound before.
+    /// </summary>
+    public void BindAll()
+    {
+        if (!Ready()) return;
+        var states = _controller!.States;
+        for (var i = 0; i < states.Count; i++)
+            if (states[i].Clip is { } clip) BindingFor(i, clip);
+    }
+
     private ClipBinding BindingFor(int state, AnimationClip clip)
     {
         var binding = _bindings[state];

@@ -3,7 +3,8 @@ namespace ThreeKeys.Platform.Audio;
 /// <summary>
 /// A sound as 16-bit PCM: interleaved samples, one or two channels, made from floats in [-1, 1] (louder is held at
 /// full scale). A clip made from a generator makes its samples when they are first needed (played or measured), once,
-/// on whichever thread asks first.
+/// on whichever thread asks first. One whose length is given tells it without making its samples, so it can be
+/// made when first played, on a worker (<see cref="MakeSoon"/>).
 /// </summary>
 public sealed class AudioClip
 {
@@ -11,13 +12,16 @@ public sealed class AudioClip
     public const float FullScale = short.MaxValue;
 
     private readonly Lazy<short[]> _samples;
+    private readonly int? _frames;
+    private int _makingSoon;
 
-    private AudioClip(string name, Func<short[]> samples, int channels, int sampleRate)
+    private AudioClip(string name, Func<short[]> samples, int channels, int sampleRate, int? frames = null)
     {
         Name = name;
         _samples = new Lazy<short[]>(samples, LazyThreadSafetyMode.ExecutionAndPublication);
         Channels = channels;
         SampleRate = sampleRate;
+        _frames = frames;
     }
 
     /// <summary>Makes a clip from the samples, kept as its own 16-bit copy.</summary>
@@ -40,6 +44,25 @@ public sealed class AudioClip
             Check(samples, channels, sampleRate);
             return ToPcm(samples);
         }, channels, sampleRate);
+    }
+
+    /// <summary>
+    /// Makes a clip of a known number of frames whose samples the generator makes when they are first needed; its length
+    /// is known before. A generator that gives another length fails when it is made.
+    /// </summary>
+    public static AudioClip Generated(string name, Func<float[]> generate, int channels, int sampleRate, int frames)
+    {
+        ArgumentNullException.ThrowIfNull(generate);
+        Check([], channels, sampleRate);
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        return new AudioClip(name, () =>
+        {
+            var samples = generate();
+            Check(samples, channels, sampleRate);
+            if (samples.Length != frames * channels)
+                throw new InvalidOperationException($"The sound {name} was made {samples.Length / channels} frames long, not {frames}.");
+            return ToPcm(samples);
+        }, channels, sampleRate, frames);
     }
 
     private static void Check(float[] samples, int channels, int sampleRate)
@@ -65,8 +88,16 @@ public sealed class AudioClip
     public bool IsMade => _samples.IsValueCreated;
     /// <summary>Makes the samples now if they are not made yet.</summary>
     public void Make() => _ = _samples.Value;
-    /// <summary>Samples per channel.</summary>
-    public int FrameCount => _samples.Value.Length / Channels;
+
+    /// <summary>Starts making the samples on a worker thread unless they are made or being made; returns at once.</summary>
+    public void MakeSoon()
+    {
+        if (IsMade || Interlocked.Exchange(ref _makingSoon, 1) == 1) return;
+        _ = Task.Run(Make);
+    }
+
+    /// <summary>Samples per channel; known without making them when the clip was given its length.</summary>
+    public int FrameCount => _frames ?? _samples.Value.Length / Channels;
     /// <summary>Seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 

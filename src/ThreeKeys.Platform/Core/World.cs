@@ -199,7 +199,9 @@ public sealed class World : IDisposable
         Time.unscaledDeltaTime = unscaledDeltaTime;
         Time.unscaledTime += unscaledDeltaTime;
         Time.FrameDeltaTime = scaled;
+        var input = Probe is null ? default : FrameProbe.Begin();
         Input.BeginFrame();
+        Probe?.End(input, typeof(Input), "BeginFrame");
         if (Probe is { } probe) probe.Frames++;
         RunSystems(SystemPhase.BeginFrame);
 
@@ -273,7 +275,9 @@ public sealed class World : IDisposable
         Lifecycle.CompactIfNeeded();
         Probe?.End(destroys, typeof(World), "Destroys");
         RunSystems(SystemPhase.FrameEnd);
+        var flush = Probe is null ? default : FrameProbe.Begin();
         Services.Settings.Flush();
+        Probe?.End(flush, typeof(WorldServices), "Settings.Flush");
         Scenes.RunPendingLoad();
     }
 

@@ -6,10 +6,13 @@ namespace ThreeKeys.Platform.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private List<ColliderPair> _previous = new();
-    private List<ColliderPair> _current = new();
-    private HashSet<ColliderPair> _previousSet = new();
-    private HashSet<ColliderPair> _currentSet = new();
+    /// <summary>Room made at the start for this many pairs at once (enemies crowding the character make ninety), so play does not grow the sets.</summary>
+    public const int ExpectedPairs = 256;
+
+    private List<ColliderPair> _previous = new(ExpectedPairs);
+    private List<ColliderPair> _current = new(ExpectedPairs);
+    private HashSet<ColliderPair> _previousSet = new(ExpectedPairs);
+    private HashSet<ColliderPair> _currentSet = new(ExpectedPairs);
 
     public void Add(Collider a, Collider b)
     {

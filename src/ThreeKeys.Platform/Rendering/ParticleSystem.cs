@@ -168,6 +168,8 @@ public sealed class ParticleSystem : Component
 
     protected internal override void OnEnable()
     {
+        // The buffer is made as the system wakes, not at its first particle in play.
+        EnsureBuffer();
         RenderWorld.For(World).Add(this);
         if (playOnAwake) Play();
     }

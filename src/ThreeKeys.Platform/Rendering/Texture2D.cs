@@ -60,6 +60,9 @@ public sealed class Texture2D
     /// <summary>Four bytes per pixel, rows from the bottom; a painted texture paints them now if it does not hold them.</summary>
     public ReadOnlySpan<byte> Pixels => Held();
 
+    /// <summary>Whether a painter can make the pixels again, so they may be let go.</summary>
+    public bool IsPainted => _paint is not null;
+
     /// <summary>Whether the pixels are in memory now.</summary>
     public bool HoldsPixels => _pixels is not null;
 

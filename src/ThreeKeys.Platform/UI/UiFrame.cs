@@ -11,7 +11,10 @@ namespace ThreeKeys.Platform.UI;
 /// </summary>
 public sealed class UiFrame
 {
-    private readonly List<UiNode> _nodes = new();
+    /// <summary>Room for the elements a busy screen shows, so a frame that shows more than any before does not grow the list in play.</summary>
+    public const int ExpectedNodes = 512;
+
+    private readonly List<UiNode> _nodes = new(ExpectedNodes);
 
     public ReadOnlySpan<UiNode> Nodes => CollectionsMarshal.AsSpan(_nodes);
 

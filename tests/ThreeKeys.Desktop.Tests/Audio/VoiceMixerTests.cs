@@ -76,6 +76,41 @@ public sealed class VoiceMixerTests
     }
 
     [Fact]
+    public void A_loop_of_known_length_played_before_it_is_made_is_made_on_a_worker_and_sounds_in_time_once_made()
+    {
+        using var gate = new ManualResetEventSlim();
+        var mixThread = Environment.CurrentManagedThreadId;
+        var madeOn = -1;
+        var calls = 0;
+        // Two seconds at 22050 Hz, the first second quiet and the second at half scale.
+        var loop = AudioClip.Generated("loop", () =>
+        {
+            Interlocked.Increment(ref calls);
+            madeOn = Environment.CurrentManagedThreadId;
+            gate.Wait();
+            return [.. Enumerable.Repeat(0f, 22050), .. Enumerable.Repeat(0.5f, 22050)];
+        }, 1, 22050, frames: 44100);
+        var mixer = new VoiceMixer();
+        mixer.Start(1, loop, 0f, new VoiceSettings(1f, 1f, Loop: true, Paused: false));
+        var quarter = new float[2 * VoiceMixer.SampleRate / 4];
+
+        // While it is being made the voice is silent but keeps its time: a second in, it reaches the loud half.
+        for (var i = 0; i < 4; i++)
+        {
+            mixer.Mix(quarter);
+            Assert.All(quarter, sample => Assert.Equal(0f, sample));
+        }
+        Assert.False(loop.IsMade);
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => loop.IsMade, TimeSpan.FromSeconds(10)));
+        mixer.Mix(quarter);
+        Assert.Equal(0.5f, quarter[0], 3);
+        Assert.Equal(1, calls);
+        Assert.NotEqual(mixThread, madeOn);
+        Assert.Equal(1, mixer.VoiceCount);
+    }
+
+    [Fact]
     public void The_mix_is_held_within_full_scale()
     {
         var mixer = new VoiceMixer();

@@ -34,4 +34,18 @@ public class SceneCacheTests
         Assert.Equal(2, cache.Count);
         Assert.Equal("shared@0", Get("shared"));
     }
+
+    [Fact]
+    public void What_is_kept_for_the_run_outlasts_scenes_that_do_not_use_it()
+    {
+        var freed = new List<string>();
+        var cache = new SceneCache<string, string>(freed.Add, key => key.StartsWith("run", StringComparison.Ordinal));
+        cache.NextFrame(0);
+        cache.Add("run wall", 0, "wall");
+        cache.Add("scene crate", 0, "crate");
+        for (var frame = 0; frame < 10; frame++) cache.NextFrame(1);
+        Assert.Equal(["crate"], freed);
+        Assert.True(cache.TryGet("run wall", 0, out var wall));
+        Assert.Equal("wall", wall);
+    }
 }

@@ -56,17 +56,27 @@ public class GrassStepTests
         var brain = EnemyFixture.Brain(zombie);
         game.PutPlayer(brain.Pozisyon[1] + new Vector3(300f, 0f, 0f), controller: false);
 
+        // A crunch is a step sound's copy put out (made or taken from its pool), heard where the foot is.
         int Crunches(float seconds)
         {
-            var seen = new HashSet<ThreeKeys.Platform.GameObject>();
+            var sounding = new HashSet<ThreeKeys.Platform.GameObject>();
+            var crunches = 0;
             game.RunUntil(() =>
             {
+                var now = new HashSet<ThreeKeys.Platform.GameObject>();
                 foreach (var step in game.World.FindObjectsOfType<ThreeKeys.Game.LevelFlow.YokEt>())
-                    if (step.name.StartsWith("GrassStep", StringComparison.Ordinal) && seen.Add(step.gameObject))
-                        Assert.True(Vector3.Distance(step.transform.position, zombie.transform.position) < 3f, "at its feet");
+                {
+                    if (!step.name.StartsWith("GrassStep", StringComparison.Ordinal)) continue;
+                    now.Add(step.gameObject);
+                    if (sounding.Contains(step.gameObject)) continue;
+                    crunches++;
+                    Assert.True(step.GetComponent<AudioSource>()!.isPlaying, "heard");
+                    Assert.True(Vector3.Distance(step.transform.position, zombie.transform.position) < 3f, "at its feet");
+                }
+                sounding = now;
                 return false;
             }, seconds);
-            return seen.Count;
+            return crunches;
         }
 
         Assert.Equal(0, Crunches(3f));

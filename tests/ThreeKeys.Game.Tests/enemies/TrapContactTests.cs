@@ -29,7 +29,7 @@ public class TrapContactTests
 
         DropTrapOn(game, zombie, tag);
 
-        Assert.Equal(dies, game.World.Find("Patlama(Clone)") is not null);
+        Assert.Equal(dies, Bursts(game).Any(copy => copy.activeSelf));
         Assert.Equal(dies, Vector3.Distance(zombie.transform.position, brain.Pozisyon[0]) < 1f);
         Assert.Equal(dies, brain.bolgedeDegil);
         if (!dies) return;

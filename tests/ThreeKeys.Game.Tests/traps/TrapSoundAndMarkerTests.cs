@@ -64,7 +64,7 @@ public sealed class TrapSoundAndMarkerTests
     {
         using var game = new Support.GameFixture(settings => settings.SetFloat("wizard", 0.25f));
         var flights = game.World.FindObjectsOfType<TuzakSesAyarlari>(includeInactive: true)
-            .Where(sound => sound.secilenAktifSes == TuzakSesAyarlari.WizardShots).ToList();
+            .Where(sound => sound.secilenAktifSes == TuzakSesAyarlari.WizardShots && sound.GetComponent<ThreeKeys.Platform.Rendering.ParticleSystem>() is null).ToList();
         Assert.Equal(2, flights.Count);
         var copy = game.World.Instantiate(flights[0].gameObject);
         game.Host.Step(2);

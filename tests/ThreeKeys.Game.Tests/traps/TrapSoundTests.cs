@@ -99,10 +99,12 @@ public sealed class TrapSoundTests
         Assert.All(output.Voices.Skip(before).Skip(1), voice => Assert.Equal(0.2f, voice.StartSettings.Volume, 3));
     }
 
-    // the player's distance from the trap, the loudness heard
+    // the player's distance from the trap (the player listening), the loudness heard: the world's fade alone
+    // (whole within 10 units, 10 / distance beyond, gone at the trap's hearing distance), not faded twice
     [Theory]
     [InlineData(0f, 1f)]
-    [InlineData(14f, 0.6f)]
+    [InlineData(14f, 0.7f)]
+    [InlineData(30f, 0.2f)]
     [InlineData(40f, 0f)]
     public void Sounds_fade_with_the_players_distance(float distance, float loudness)
     {
@@ -110,6 +112,7 @@ public sealed class TrapSoundTests
         var bench = new TrapBench("EtrafindaDon", "hiz=3", output);
         var player = bench.World.CreateObject("Player");
         player.tag = "Player";
+        player.AddComponent<AudioListener>();
         var wheel = bench.Root.GetComponentInChildren<SpinSound>()!.part!;
         player.transform.position = wheel.position + new Vector3(0f, 0f, distance);
 

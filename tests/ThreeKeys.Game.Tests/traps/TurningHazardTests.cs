@@ -182,6 +182,22 @@ public sealed class TurningHazardTests
         Assert.False(roar.isPlaying, "silent in the pause");
     }
 
+    [Fact]
+    public void Fire_jet_roars_at_the_fire_volume_of_the_wizards_shots_not_at_that_of_spikes_and_arrows()
+    {
+        var bench = new TrapBench("AtesTuzak", "atesiCagirZaman=0 atesGirisZamani=0.5 atesCikisZamani=1");
+        var roar = bench.Trap.GetComponentInChildren<ParticleSystem>()!.GetComponent<AudioSource>()!;
+        var settings = bench.World.Services.Settings;
+        settings.SetFloat("dikenOkSes", 0.3f);
+        settings.SetFloat("dikenSes", 0.6f);
+        settings.SetFloat("wizard", 0.9f);
+
+        bench.Frames(4);
+
+        Assert.True(roar.isPlaying);
+        Assert.Equal(0.9f, roar.volume, 3);
+    }
+
     // class, values, frames before its delay ends, frames after
     public static TheoryData<string, string, int> Animated => new()
     {

@@ -80,4 +80,14 @@ public class AudioClipTests
         var clip = Make();
         Assert.ThrowsAny<ArgumentException>(() => clip.FrameCount);
     }
+
+    [Fact]
+    public void A_clip_of_known_length_tells_it_without_making_its_samples_and_fails_when_made_to_another_length()
+    {
+        var clip = AudioClip.Generated("loop", () => new float[6], 1, 4, frames: 8);
+        Assert.Equal(2f, clip.Length);
+        Assert.False(clip.IsMade);
+        var error = Assert.Throws<InvalidOperationException>(() => clip.Make());
+        Assert.Contains("loop", error.Message);
+    }
 }

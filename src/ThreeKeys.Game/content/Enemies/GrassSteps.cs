@@ -23,7 +23,7 @@ internal static class GrassSteps
     private static readonly string[] StepSounds = ["step-grass-a", "step-grass-b"];
     private static readonly string[] Legs = ["Body/Pelvis/LeftLeg", "Body/Pelvis/RightLeg"];
 
-    /// <summary>The two step sounds, kept under the inactive templates group.</summary>
+    /// <summary>The two step sounds, kept under the inactive templates group, each with its pool of copies.</summary>
     public static GameObject[] Templates(Transform templates)
     {
         var clips = SoundBank.Sounds;
@@ -36,6 +36,7 @@ internal static class GrassSteps
             source.volume = Volume;
             source.spatialBlend = 1f;
             step.AddComponent<YokEt>().saniye = 0.5f;
+            templates.gameObject.AddComponent<CopyPool>().template = step;
             steps[i] = step;
         }
         return steps;

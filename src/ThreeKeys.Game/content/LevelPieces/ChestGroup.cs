@@ -13,8 +13,9 @@ namespace ThreeKeys.Game.Content.LevelPieces;
 
 /// <summary>
 /// The hidden chest every level shares, under the level geometry root: child 0 the chest (its trigger
-/// "Chest" lifts the lid), with 0 the volume walked into, 1 the lid on its hinge, 2 the glimmer shown
-/// while it is closed, 3 the lock plate. Its placement faces the one open side of its dead end.
+/// "Chest" lifts the lid), with 0 the volume walked into, 1 the lid on its hinge, 2 the glimmer (its sparkle
+/// swells into view once the character sees the chest and shrinks away behind walls), 3 the lock plate. Its
+/// placement faces the one open side of its dead end.
 /// </summary>
 internal static class ChestGroup
 {
@@ -44,7 +45,7 @@ internal static class ChestGroup
 
         var glimmer = world.CreateObject("Glimmer", chest.transform);
         glimmer.transform.localPosition = new Vector3(0f, 1.4f, 0f);
-        var sparkle = glimmer.AddComponent<ParticleSystem>();
+        var sparkle = world.CreateObject("Sparkle", glimmer.transform).AddComponent<ParticleSystem>();
         sparkle.kind = ParticleKind.Sparks;
         sparkle.shape = ParticleShape.Sphere;
         sparkle.startColor = new Color(1f, 0.85f, 0.35f, 1f);
@@ -52,6 +53,7 @@ internal static class ChestGroup
         sparkle.startSpeed = 0.6f;
         sparkle.startLifetime = 1.2f;
         sparkle.emissionRate = 8f;
+        MazeHelpers.ShownWhenSeen(glimmer, hub.Settings.player!);
 
         var lockPlate = world.CreateObject("Lock", chest.transform);
         Show(lockPlate, art.Meshes[ArtMeshes.ChestLock], new Material("ChestLock") { color = ItemColours.ChestIron });

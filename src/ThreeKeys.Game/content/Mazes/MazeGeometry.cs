@@ -90,20 +90,20 @@ internal static class MazeGeometry
         var wallMesh = new MeshBuilder();
         var topMesh = new MeshBuilder();
         var floorMeshes = new MeshBuilder?[shape.FloorBoxes.Length];
+        MazeSurface.Build(level, wallMesh, floorMeshes);
 
         for (var y = 0; y < level.Height; y++)
         {
             var x = 0;
             while (x < level.Width)
             {
-                var kind = KindAt(level, x, y);
+                var kind = MazeSurface.KindAt(level, x, y);
                 var end = x;
-                while (end + 1 < level.Width && KindAt(level, end + 1, y) == kind) end++;
+                while (end + 1 < level.Width && MazeSurface.KindAt(level, end + 1, y) == kind) end++;
                 var (min, max) = RunBounds(level, x, end, y);
                 if (kind is null)
                 {
                     var top = new Vector3(max.X, max.Y + WallHeight, max.Z);
-                    WallMeshes.AddWall(wallMesh, min, top);
                     WallMeshes.AddTopCap(topMesh, min, top);
                     shape.WallBoxes.Add(new Box(min with { Y = min.Y - FloorThickness }, top, false));
                 }
@@ -116,11 +116,9 @@ internal static class MazeGeometry
                         shape.FloorOrder.Add(floor);
                     }
                     var boxes = shape.FloorBoxes[(int)floor]!;
-                    var builder = floorMeshes[(int)floor] ??= new MeshBuilder();
                     var surface = floor == FloorKind.Pit ? max.Y - PitDepth : max.Y;
                     var slabMin = new Vector3(min.X, surface - FloorThickness, min.Z);
                     var slabMax = new Vector3(max.X, surface, max.Z);
-                    FloorMeshes.AddTile(builder, slabMin, slabMax);
                     boxes.Add(new Box(slabMin, slabMax, false));
                     if (floor is FloorKind.Lava or FloorKind.Pit)
                         boxes.Add(new Box(slabMin with { Y = surface }, slabMax with { Y = surface + 1.5f }, true));
@@ -147,16 +145,8 @@ internal static class MazeGeometry
         var solid = new bool[level.Width * level.Height];
         for (var y = 0; y < level.Height; y++)
             for (var x = 0; x < level.Width; x++)
-                solid[x + (level.Height - 1 - y) * level.Width] = KindAt(level, x, y) is null;
+                solid[x + (level.Height - 1 - y) * level.Width] = MazeSurface.KindAt(level, x, y) is null;
         grid.solid = solid;
-    }
-
-    /// <summary>The floor kind of a walkable cell, or null for a wall.</summary>
-    private static FloorKind? KindAt(LevelData level, int x, int y)
-    {
-        var tile = level[x, y];
-        if (!tile.IsWalkable() || tile == Tile.TutorialWall) return tile == Tile.TutorialWall ? FloorKind.Normal : null;
-        return tile.Floor();
     }
 
     private static (Vector3 Min, Vector3 Max) RunBounds(LevelData level, int x0, int x1, int y)

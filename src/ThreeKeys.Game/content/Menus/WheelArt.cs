@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Game.Content.SkillPieces;
 using ThreeKeys.Game.Missions;
@@ -31,7 +32,8 @@ internal static class WheelArt
     private static readonly Color Line = new(1f, 0.95f, 0.84f);
     private static readonly Color PegColour = new(1f, 0.97f, 0.9f);
 
-    private static readonly Lazy<Sprite> FaceSprite = new(PaintFace, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<Sprite> FaceSprite = new(() => Sprite.Painted("wheel-face", FaceSize, FaceSize, PaintFace),
+        LazyThreadSafetyMode.ExecutionAndPublication);
 
     private static readonly Lazy<Sprite> PointerSprite = new(() => new IconPainter(96, 128)
         .Paint(Union(Circle(0.375f, 0.34f, 0.3f), Polygon(0.12f, 0.46f, 0.63f, 0.46f, 0.375f, 0.98f)), new Color(0.36f, 0.08f, 0.08f))
@@ -53,29 +55,29 @@ internal static class WheelArt
         for (var s = 0; s < cards.Length; s++)
         {
             var colour = SkillIcons.Colours[s];
-            var card = new IconPainter(150, 200)
+            var badge = SkillIcons.Badge(s);
+            cards[s] = new IconPainter(CardWidth, 200)
                 .Paint(Box(0f, 0f, 0.75f, 1f, 0.08f), (colour * 0.5f) with { a = 1f })
                 .Paint(Box(0.03f, 0.03f, 0.72f, 0.97f, 0.06f), colour)
                 .Paint(Minus(Box(0.06f, 0.06f, 0.69f, 0.94f, 0.05f), Box(0.08f, 0.08f, 0.67f, 0.92f, 0.04f)), new Color(1f, 1f, 1f, 0.6f))
                 .Paint(Star(0.18f, 0.14f, 0.06f, 0.025f, 5), Color.white)
                 .Paint(Star(0.57f, 0.86f, 0.06f, 0.025f, 5), Color.white)
-                .ToSprite("skill-card-" + s);
-            Overlay(card, SkillIcons.Badge(s), 15, 40, 120);
-            cards[s] = card;
+                .ToSprite("skill-card-" + s, card => Overlay(card, CardWidth, badge, 15, 40, 120));
         }
         return cards;
     }, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>Lays a picture over another at a pixel square (top-left corner and size), nearest sample.</summary>
-    private static void Overlay(Sprite target, Sprite overlay, int left, int top, int size)
+    private const int CardWidth = 150;
+
+    /// <summary>Lays a picture over pixels of the given width at a pixel square (top-left corner and size), nearest sample.</summary>
+    private static void Overlay(byte[] to, int width, Sprite overlay, int left, int top, int size)
     {
-        var to = target.pixels;
         var from = overlay.pixels;
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
         {
             var src = ((y * overlay.height / size) * overlay.width + x * overlay.width / size) * 4;
-            var dst = ((top + y) * target.width + left + x) * 4;
+            var dst = ((top + y) * width + left + x) * 4;
             var a = from[src + 3] / 255f;
             for (var c = 0; c < 3; c++) to[dst + c] = (byte)(from[src + c] * a + to[dst + c] * (1f - a));
             to[dst + 3] = (byte)Math.Max(to[dst + 3], from[src + 3]);
@@ -84,7 +86,7 @@ internal static class WheelArt
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Vector2, Sprite> Frames = new();
 
-    /// <summary>A gold frame for a popup of the given size, clear inside, drawn at half the canvas resolution; painted once per size.</summary>
+    /// <summary>A gold frame for a popup of the given size, clear inside, drawn at half the canvas resolution; made once per size.</summary>
     public static Sprite Frame(Vector2 size) => Frames.GetOrAdd(size, PaintFrame);
 
     private static Sprite PaintFrame(Vector2 size)
@@ -104,7 +106,7 @@ internal static class WheelArt
     public static Sprite SkillCard(int skill) => SkillCardSprites.Value[skill];
 
     // The face is worked out per pixel, four samples each: painting it shape by shape would take far longer.
-    private static Sprite PaintFace()
+    private static byte[] PaintFace()
     {
         var sectors = new Vector2[Cark.SectorCount];
         var pegs = new Vector2[Cark.SectorCount];
@@ -138,11 +140,12 @@ internal static class WheelArt
             for (var ch = 0; ch < 3; ch++) bytes[i + ch] = (byte)(a > 0f ? Math.Clamp(sum[ch] / a, 0f, 1f) * 255f : 0f);
             bytes[i + 3] = (byte)(Math.Clamp(a / 4f, 0f, 1f) * 255f);
         }
-        return new Sprite("wheel-face", FaceSize, FaceSize, bytes);
+        return bytes;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
+    [MethodImpl(Shapes.Hot)]
     private static Color ColourAt(Vector2 v, Vector2[] sectors, Vector2[] pegs)
     {
         var r = v.Length();

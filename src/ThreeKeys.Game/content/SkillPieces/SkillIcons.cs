@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ThreeKeys.Game.Content.Menus.Icons;
 using ThreeKeys.Game.Skill;
 using ThreeKeys.Platform;
@@ -104,5 +105,5 @@ internal static class SkillIcons
     public static Sprite ShieldRim => ShieldRimSprite.Value;
 
     private static Func<Vector2, bool> Scaled(Func<Vector2, bool> shape, float size) =>
-        p => shape((p - new Vector2(0.5f)) / size + new Vector2(0.5f));
+        [MethodImpl(Shapes.Hot)] (p) => shape((p - new Vector2(0.5f)) / size + new Vector2(0.5f));
 }

@@ -42,13 +42,15 @@ public sealed class GeneratedSounds
             foreach (var definition in table)
                 if (seen.Add(definition.Name))
                 {
-                    var clip = AudioClip.Generated(definition.Name, definition.Generate, 1, Pcm.SampleRate);
+                    var clip = definition.Seconds is { } seconds
+                        ? AudioClip.Generated(definition.Name, definition.Generate, 1, Pcm.SampleRate, Pcm.Frames(seconds))
+                        : AudioClip.Generated(definition.Name, definition.Generate, 1, Pcm.SampleRate);
                     entries.Add((definition.Name, () => clip));
-                    made.Add(clip);
+                    if (definition.Seconds is null) made.Add(clip);
                 }
         var sounds = new GeneratedSounds(new Registry<AudioClip>("sound", entries));
         // The samples are made on worker threads from now on, the long renders first; a clip played before its turn
-        // is made there and then, a worker reaching it meanwhile waiting for it.
+        // is made there and then, a worker reaching it meanwhile waiting for it. Clips of known length wait to be played.
         _ = Task.Run(() => Parallel.ForEach(made, clip => clip.Make()));
         return sounds;
     }

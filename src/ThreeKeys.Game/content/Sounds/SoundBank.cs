@@ -7,7 +7,8 @@ namespace ThreeKeys.Game.Content.Sounds;
 /// <summary>
 /// Every sound of the game, by name, in the tables of the entry numbers the game plays them by: effect sources,
 /// nature and ambience sources, the landscape tunes, and the sounds the traps and enemies ask for by name.
-/// All are made by code; the first use generates the lot once for the run.
+/// All are made by code; the first use starts making them once for the run, but for the landscape tunes and the
+/// weather loops, which are made when they first play (only one or two of each are heard in a run).
 /// </summary>
 public static class SoundBank
 {
@@ -43,11 +44,11 @@ public static class SoundBank
 
     public static readonly SoundDefinition[] Nature =
     [
-        new("birds-breeze", Ambiences.BirdsAndBreeze, Loops: true),   // 0, island and meadow in fair weather
-        new("desert-wind", Ambiences.DesertWind, Loops: true),        // 1, canyon and desert in fair weather
-        new("rain", Ambiences.Rain, Loops: true),                     // 2
-        new("wind", Ambiences.Wind, Loops: true),                     // 3, overcast, night, blizzard
-        new("crickets", Ambiences.Crickets, Loops: true),             // 4, the dusk weather
+        new("birds-breeze", Ambiences.BirdsAndBreeze, Loops: true, Ambiences.BirdsSeconds),  // 0, island and meadow in fair weather
+        new("desert-wind", Ambiences.DesertWind, Loops: true, Ambiences.DesertWindSeconds), // 1, canyon and desert in fair weather
+        new("rain", Ambiences.Rain, Loops: true, Ambiences.RainSeconds),                    // 2
+        new("wind", Ambiences.Wind, Loops: true, Ambiences.WindSeconds),                    // 3, overcast, night, blizzard
+        new("crickets", Ambiences.Crickets, Loops: true, Ambiences.CricketsSeconds),        // 4, the dusk weather
         new("gust-a", () => Gusts.Gust(650, 3.5f, 1.2f, 900f)),        // 5
         new("gust-b", () => Gusts.Gust(651, 4.5f, 2.4f, 1300f)),       // 6
         new("torch", Torch.Crackle, Loops: true),                     // 7
@@ -57,10 +58,10 @@ public static class SoundBank
 
     public static readonly SoundDefinition[] Music =
     [
-        new("music-island", () => MusicRenderer.Render(LandscapeTunes.Island), Loops: true),
-        new("music-meadow", () => MusicRenderer.Render(LandscapeTunes.Meadow), Loops: true),
-        new("music-canyon", () => MusicRenderer.Render(LandscapeTunes.Canyon), Loops: true),
-        new("music-desert", () => MusicRenderer.Render(LandscapeTunes.Desert), Loops: true),
+        Tune("music-island", LandscapeTunes.Island),
+        Tune("music-meadow", LandscapeTunes.Meadow),
+        Tune("music-canyon", LandscapeTunes.Canyon),
+        Tune("music-desert", LandscapeTunes.Desert),
     ];
 
     /// <summary>Sounds for the sources inside the trap group (spikes, arrows, fire, swings and spinners) and the wizard's shots.</summary>
@@ -86,6 +87,8 @@ public static class SoundBank
         new("zombie-swipe", EnemySounds.Swipe),                 // 4
         new("enemy-burst", EnemySounds.Burst),                  // 5
     ];
+
+    private static SoundDefinition Tune(string name, MusicTrack track) => new(name, () => MusicRenderer.Render(track), Loops: true, track.Seconds);
 
     private static readonly Lazy<GeneratedSounds> Cache = new(GeneratedSounds.Generate, LazyThreadSafetyMode.ExecutionAndPublication);
 

@@ -116,7 +116,8 @@ internal static class FireTraps
         roar.loop = true;
         roar.playOnAwake = false;
         roar.spatialBlend = 1f;
-        flame.AddComponent<TuzakSesAyarlari>();
+        // A roar of fire: it follows the volume of the fire the wizards throw, not that of the spikes and arrows.
+        flame.AddComponent<TuzakSesAyarlari>().secilenAktifSes = TuzakSesAyarlari.WizardShots;
         FlameHarm(flame, new Vector3(0f, 2.4f, 0f), new Vector3(2.2f, 5f, 2.2f));
         return jet.AddComponent<AtesTuzak>();
     }

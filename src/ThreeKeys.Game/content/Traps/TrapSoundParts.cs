@@ -89,6 +89,7 @@ internal static class TrapSoundParts
         var source = holder.AddComponent<AudioSource>();
         source.playOnAwake = false;
         source.spatialBlend = 1f;
+        source.maxDistance = TrapVoice.HearingDistance;
         holder.AddComponent<TuzakSesAyarlari>();
         return source;
     }

@@ -1,3 +1,4 @@
+using ThreeKeys.Game.LevelFlow;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Physics;
 
@@ -5,7 +6,8 @@ namespace ThreeKeys.Game.Traps.Sounds;
 
 /// <summary>
 /// A footstep on grass or sand: of every four times its trigger volume meets such ground, the second and
-/// the fourth leave a copy of a step sound where it is (the first template, then the second).
+/// the fourth leave a copy of a step sound where it is (the first template, then the second). The copies come from
+/// the templates' pools, where this foot keeps one of each ready: a step sound is over before the foot's next.
 /// </summary>
 public sealed class AyakSesi : Component
 {
@@ -13,6 +15,11 @@ public sealed class AyakSesi : Component
 
     public GameObject?[] ayakSesi = new GameObject?[2];
     private int adimSayisi;
+
+    protected override void Start()
+    {
+        foreach (var template in ayakSesi) CopyPool.Reserve(template, 1);
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -29,6 +36,6 @@ public sealed class AyakSesi : Component
     private void Step(int sound)
     {
         if (sound < ayakSesi.Length && ayakSesi[sound] is { } template)
-            Instantiate(template, transform.position, transform.localRotation);
+            CopyPool.Copy(this, template, transform.position, transform.localRotation);
     }
 }

@@ -6,7 +6,8 @@ namespace ThreeKeys.Game.Traps.Sounds;
 
 /// <summary>
 /// The sound source of a moving trap part, kept at the player's trap volume by <see cref="TuzakSesAyarlari"/>:
-/// it plays a clip once over whatever plays, fading with the player's distance, and not at all at volume 0.
+/// it plays a clip once over whatever plays, not at all at volume 0 or beyond hearing. The fade with distance is the
+/// source's own (positioned in the world, heard up to <see cref="HearingDistance"/>).
 /// </summary>
 internal struct TrapVoice
 {
@@ -25,9 +26,8 @@ internal struct TrapVoice
     public readonly void Play(AudioClip? clip, Vector3 at)
     {
         if (clip is null || _source is not { isActiveAndEnabled: true, volume: > 0f } source) return;
-        var loudness = _listener is null ? 1f : 1f - Vector3.Distance(at, _listener.position) / HearingDistance;
-        if (loudness <= 0.02f) return;
-        source.PlayOneShot(clip, loudness);
+        if (_listener is not null && Vector3.Distance(at, _listener.position) >= HearingDistance) return;
+        source.PlayOneShot(clip);
     }
 
     /// <summary>The signed turn of <paramref name="part"/> from <paramref name="rest"/> about its own <paramref name="axis"/>, −180 to 180 degrees.</summary>

@@ -38,6 +38,18 @@ public class SoundBankTests
     }
 
     [Fact]
+    public void The_landscape_tunes_and_weather_loops_wait_to_be_played_while_their_lengths_are_known()
+    {
+        var fresh = GeneratedSounds.Generate();
+        for (var i = 0; i < fresh.Music.Count; i++) Assert.InRange(fresh.Music[i].Length, 20f, 40f);
+        for (var i = 0; i < 5; i++) Assert.InRange(fresh.Nature[i].Length, 5f, 20f);
+        // Everything else is made on workers at once; give them time, then the loops are still unmade.
+        Assert.True(SpinWait.SpinUntil(() => fresh.Effects.All(clip => clip.IsMade), TimeSpan.FromSeconds(30)));
+        Assert.DoesNotContain(fresh.Music, clip => clip.IsMade);
+        Assert.DoesNotContain(fresh.Nature.Take(5), clip => clip.IsMade);
+    }
+
+    [Fact]
     public void Generating_again_gives_the_same_samples()
     {
         var again = GeneratedSounds.Generate();

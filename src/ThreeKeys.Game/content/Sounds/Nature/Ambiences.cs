@@ -7,10 +7,17 @@ public static class Ambiences
 {
     private const float Tail = 1f;
 
+    /// <summary>The loops' lengths, known before they are made.</summary>
+    public const float BirdsSeconds = 12f;
+    public const float DesertWindSeconds = 12f;
+    public const float RainSeconds = 10f;
+    public const float WindSeconds = 12f;
+    public const float CricketsSeconds = 10f;
+
     /// <summary>Island and meadow in fair weather: a soft breeze with birds calling now and then.</summary>
     public static float[] BirdsAndBreeze()
     {
-        const float loop = 12f;
+        const float loop = BirdsSeconds;
         var noise = new Noise(600);
         var buffer = Pcm.Buffer(loop + Tail);
         var breeze = new OnePoleLowPass(500f);
@@ -30,7 +37,7 @@ public static class Ambiences
     /// <summary>Canyon and desert: a dry, hollow wind with sand hissing under it.</summary>
     public static float[] DesertWind()
     {
-        const float loop = 12f;
+        const float loop = DesertWindSeconds;
         var noise = new Noise(601);
         var buffer = Pcm.Buffer(loop + Tail);
         var hollow = new ResonantFilter(500f, 3f);
@@ -50,7 +57,7 @@ public static class Ambiences
     /// <summary>Steady rain: a wash of falling water with single drops pattering on top.</summary>
     public static float[] Rain()
     {
-        const float loop = 10f;
+        const float loop = RainSeconds;
         var noise = new Noise(602);
         var buffer = Pcm.Buffer(loop + Tail);
         var washLow = new OnePoleHighPass(400f);
@@ -75,7 +82,7 @@ public static class Ambiences
     /// <summary>A strong, howling wind in gusts: overcast, night and blizzard.</summary>
     public static float[] Wind()
     {
-        const float loop = 12f;
+        const float loop = WindSeconds;
         var noise = new Noise(603);
         var buffer = Pcm.Buffer(loop + Tail);
         var howl = new ResonantFilter(400f, 7f);
@@ -101,7 +108,7 @@ public static class Ambiences
     /// <summary>A warm evening: crickets chirping in pulse trains over a faint breeze.</summary>
     public static float[] Crickets()
     {
-        const float loop = 10f;
+        const float loop = CricketsSeconds;
         var noise = new Noise(604);
         var buffer = Pcm.Buffer(loop + Tail);
         var breeze = new OnePoleLowPass(400f);
