@@ -47,9 +47,14 @@ internal static class GameRenderBenchmark
             played += BotRun.FrameTime;
         }
         for (var i = 0; i < 60; i++) Frame();
+        using var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) Frame();
         var ms = clock.Elapsed.TotalMilliseconds / frames;
+        process.Refresh();
+        // The work of a frame on every thread, the software renderer's too: steadier than its time on a busy machine.
+        var cpuMs = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         if (passes) TimePasses(renderer, frames, Frame);
         // What the last frame drew besides the merged batches: the renderers a camera saw.
         var render = RenderWorld.For(world);
@@ -60,7 +65,7 @@ internal static class GameRenderBenchmark
         foreach (var o in hub.rainSnow)
             if (o.activeInHierarchy && o.GetComponent<Platform.Rendering.ParticleSystem>() is { } system) particles += system.particleCount;
         Console.WriteLine($"game, level {level}, landscape {hub.so.manzaraId}, weather {hub.so.havaDurumuId}, graphics level {graphics}, " +
-            $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps), {renderer.BatchCount} static batches, {drawn} of {render.RendererCount} renderers in view, {particles} drops, " +
+            $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps, {cpuMs:F0} ms of CPU on all threads), {renderer.BatchCount} static batches, {drawn} of {render.RendererCount} renderers in view, {particles} drops, " +
             $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}{(withoutOcclusion ? ", range culling off" : "")}");
         // The bare loops draw everything the level shows now, while the automatic player goes on.
         var (unlitMs, litMs, triangles, _) = RenderBenchmarkCommand.Baselines(RenderWorld.For(world), frames,
