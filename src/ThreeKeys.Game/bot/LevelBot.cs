@@ -16,8 +16,8 @@ public sealed class LevelBot
 {
     private const float CornerReach = 2f;
     private const float GoalReach = 3.5f;
-    // A key is taken only by walking into it; the last door counts as reached where the win puts the
-    // character, on the door's own spot.
+    // A key is taken only by walking into it; the last door counts as reached on its own spot, or once
+    // the win has put the character at the finish spot just before it.
     private const float KeyReach = 1.5f;
     private const float FinishReach = 1f;
     private const float StuckSeconds = 1.5f;
@@ -70,7 +70,7 @@ public sealed class LevelBot
 
         var here = player.transform.position;
         var (_, goal, opens) = _route.Goals[Goal];
-        if (Flat(goal - here).Length() < Reach(opens))
+        if (Flat(goal - here).Length() < Reach(opens) || Goal == _route.Goals.Count - 1 && _hub.YildizAdet == 3)
         {
             if (opens > 0) _route.OpenDoor(opens);
             Goal++;

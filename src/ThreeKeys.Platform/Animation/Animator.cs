@@ -98,6 +98,7 @@ public sealed class Animator : Component
         for (var i = 0; i < states.Count; i++)
             if (states[i].Clip is { } clip) AnimationEventReceivers.Prepare(gameObject, clip);
     }
+
     protected internal override void OnDisable() => _system?.Remove(this);
 
     protected internal override void CloneStateFrom(Component source, CloneMap map)

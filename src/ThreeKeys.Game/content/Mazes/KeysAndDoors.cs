@@ -12,6 +12,8 @@ internal static class KeysAndDoors
     public const float DoorOpening = 9.6f;
     public const float KeyHeight = 3f;
     public const float KeyScale = 2f;
+    /// <summary>How far before an exit door's leaf its passage, the finish spot, stands.</summary>
+    public const float FinishSpotBack = 2.5f;
     /// <summary>The key stands bow up; its middle sits at the pickup's point.</summary>
     private static readonly Vector3 KeyMiddle = new(0f, KeyMesh.TipX * 0.5f, 0f);
 
@@ -65,8 +67,12 @@ internal static class KeysAndDoors
             blocker.size = look.OpeningSize;
 
             var passage = door.GetChild(Mazes.MazeIndices.DoorPassage).gameObject;
+            // An exit door's passage stands on the near side, where the finish puts the character: clear of
+            // the leaf, which swings out; its volume stays across the doorway.
+            var back = d > 0 ? FinishSpotBack : 0f;
+            passage.transform.localPosition = new Vector3(0f, 0f, -back);
             var volume = passage.AddComponent<BoxCollider>();
-            volume.center = new Vector3(0f, 3f, 0f);
+            volume.center = new Vector3(0f, 3f, back);
             volume.size = new Vector3(DoorOpening, 6f, 4f);
             volume.isTrigger = true;
         }
