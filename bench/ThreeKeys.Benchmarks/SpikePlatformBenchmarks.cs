@@ -6,8 +6,8 @@ namespace ThreeKeys.Benchmarks;
 /// <summary>
 /// A frame of play in level 39, the level with the most spikes and platforms (14, besides its other traps), with its
 /// traps moving and with them switched off. Sounds go to a silent output, as a game with no audio device has it (the
-/// tests' recording output keeps a record of every sound). The spike block's sound copies are spawned objects and
-/// allocate when made; nothing else should.
+/// tests' recording output keeps a record of every sound). The spike blocks' sounds come from pooled copies; neither
+/// should allocate.
 /// </summary>
 [MemoryDiagnoser]
 public class SpikePlatformBenchmarks

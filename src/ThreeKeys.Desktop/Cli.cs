@@ -57,9 +57,10 @@ internal static class Cli
 
     private static int RunHeadless(RunOptions options, int frames)
     {
+        var trace = StartupTrace.Mark;
         var services = options.CreateServices(new QuitFlag());
-        StartupTrace.Mark?.Invoke("services");
-        using var world = GameWorld.Create(services, options.Config, trace: StartupTrace.Mark);
+        trace?.Invoke("services");
+        using var world = GameWorld.Create(services, options.Config, trace: trace);
         var host = new HeadlessHost(world);
         host.Step(Math.Max(0, frames));
         world.Shutdown();

@@ -24,13 +24,13 @@ internal static class WindowedGame
         try
         {
             // The world is made off the window's thread (it draws nothing), from before the window opens and
-            // while the splash shows.
-            var making = Task.Run(() =>
+            // while the splash shows; on a thread of its own, not behind the warm-up's work in the pool.
+            var making = Task.Factory.StartNew(() =>
             {
                 var services = options.CreateServices(quit);
                 trace?.Invoke("services");
                 return GameWorld.Create(services, options.Config, audio, trace);
-            });
+            }, TaskCreationOptions.LongRunning);
             using var window = GameWindow.Open(size, fullscreen);
             Console.WriteLine("ThreeKeys: window created");
             var splash = new Splash();
@@ -41,7 +41,8 @@ internal static class WindowedGame
             Console.WriteLine("ThreeKeys: world made");
             DesktopInput.Begin(world);
             var display = new DisplayApplier(world.Services.Settings);
-            using var renderer = new SceneRenderer();
+            // Traced, the first frame's passes are timed too.
+            using var renderer = new SceneRenderer { Clock = trace is null ? null : new PassClock() };
             Console.WriteLine("ThreeKeys: window open");
             for (var frame = 0; frames is null || frame < frames; frame++)
             {
@@ -52,7 +53,11 @@ internal static class WindowedGame
                 window.TrackFocus(world);
                 FrameLoop.Frame(world, renderer, window.Width, window.Height, Raylib.GetFrameTime(), trace: frame == 0 ? trace : null);
                 (audio as RaylibAudioOutput)?.Pump();
-                if (frame == 0) Console.WriteLine("ThreeKeys: first frame");
+                if (frame != 0) continue;
+                Console.WriteLine("ThreeKeys: first frame");
+                foreach (var (pass, cpu, gpu) in renderer.Clock?.Means() ?? [])
+                    trace?.Invoke($"first frame's {pass}: {cpu:F0} ms, then {gpu:F0} ms on the GPU");
+                renderer.Clock = null;
             }
             CursorLock.Release();
             world.Shutdown();

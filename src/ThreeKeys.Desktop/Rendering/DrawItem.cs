@@ -7,6 +7,8 @@ namespace ThreeKeys.Desktop.Rendering;
 internal struct DrawItem
 {
     public GpuMesh Mesh;
+    /// <summary>A lighter copy of the mesh for the shadow map, or null to draw the mesh itself there.</summary>
+    public GpuMesh? ShadowMesh;
     public Material Material;
     public Matrix4x4 Model;
     public bool Mirrored;

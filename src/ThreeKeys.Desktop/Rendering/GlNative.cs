@@ -5,6 +5,7 @@ namespace ThreeKeys.Desktop.Rendering;
 /// <summary>The few GL calls raylib does not wrap, taken from the system's GL library.</summary>
 internal static unsafe class GlNative
 {
+    private const int DepthBufferBit = 0x100;
     private const int Texture2D = 0x0DE1;
     private const int CompareMode = 0x884C;
     private const int CompareFunc = 0x884D;
@@ -19,6 +20,7 @@ internal static unsafe class GlNative
 
     private static readonly nint Library = Open();
     private static readonly delegate* unmanaged<void> FinishCall = (delegate* unmanaged<void>)Export("glFinish");
+    private static readonly delegate* unmanaged<int, void> ClearCall = (delegate* unmanaged<int, void>)Export("glClear");
     private static readonly delegate* unmanaged<int, uint, void> BindTextureCall = (delegate* unmanaged<int, uint, void>)Export("glBindTexture");
     private static readonly delegate* unmanaged<int, int, int, void> TexParameterCall = (delegate* unmanaged<int, int, int, void>)Export("glTexParameteri");
 
@@ -34,6 +36,9 @@ internal static unsafe class GlNative
 
     /// <summary>Waits until the GPU has done everything asked of it so far.</summary>
     public static void Finish() => FinishCall();
+
+    /// <summary>Clears the depth of the current target, leaving its colour.</summary>
+    public static void ClearDepth() => ClearCall(DepthBufferBit);
 
     /// <summary>
     /// Makes a depth texture answer a shadow sampler's lookups with the comparison filtered over the

@@ -11,7 +11,7 @@ internal sealed class LitPass : IDisposable
 {
     public const int MaxLamps = 4;
 
-    private readonly LitProgram?[] _programs = new LitProgram?[24];
+    private readonly LitProgram?[] _programs = new LitProgram?[48];
     private readonly GpuResources _resources;
     private readonly Vector3[] _lampPos = new Vector3[MaxLamps];
     private readonly Vector3[] _lampColor = new Vector3[MaxLamps];
@@ -45,18 +45,18 @@ internal sealed class LitPass : IDisposable
         _frame++;
         _lampCount = GatherLamps(view, world, cells);
         var kind = !shadowed ? 0 : sun!.shadows == LightShadows.Soft ? 2 : 1;
-        _variant = kind * 8 + (_lampCount > 0 ? 4 : 0) + (settings.fog ? 2 : 0);
+        _variant = kind * 16 + (_lampCount > 0 ? 8 : 0) + (settings.fog ? 4 : 0);
         _p = null!;
-        Switch(Program(cutout: false));
+        Switch(Program(cutout: false, rim: false));
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(shadowed ? shadows!.DepthTexture : _resources.White.Id);
         Rlgl.ActiveTextureSlot(0);
     }
 
-    private LitProgram Program(bool cutout)
+    private LitProgram Program(bool cutout, bool rim)
     {
-        var key = _variant + (cutout ? 1 : 0);
-        return _programs[key] ??= new LitProgram(key / 8, (key & 4) != 0, (key & 2) != 0, cutout);
+        var key = _variant + (cutout ? 1 : 0) + (rim ? 2 : 0);
+        return _programs[key] ??= new LitProgram(key / 16, (key & 8) != 0, (key & 4) != 0, cutout, rim);
     }
 
     /// <summary>Makes a program current, giving it the frame's shared uniforms if it has not had them yet.</summary>
@@ -133,7 +133,7 @@ internal sealed class LitPass : IDisposable
     {
         if (!ReferenceEquals(item.Material, _boundMaterial))
         {
-            Switch(Program(cutout: item.Material.GetFloat(Material.Cutoff) > 0f));
+            Switch(Program(cutout: item.Material.GetFloat(Material.Cutoff) > 0f, rim: HasRim(item.Material)));
             BindMaterial(item.Material);
         }
         SetCull(item.Material, item.Mirrored);
@@ -167,10 +167,12 @@ internal sealed class LitPass : IDisposable
         var alpha = tint.a * material.GetFloat("Alpha");
         _shader.Set(_p.Tint, new Vector4(tint.r, tint.g, tint.b, alpha));
         _shader.Set(_p.Emission, Rgb(material.GetColor(Material.EmissionColor)));
-        var rim = material.GetColor(Material.RimColor);
-        var rimPower = rim.r + rim.g + rim.b > 0f ? MathF.Max(0.5f, material.GetFloat(Material.RimPower)) : 0f;
-        _shader.Set(_p.Rim, new Vector4(rim.r, rim.g, rim.b, rimPower));
-        _shader.Set(_p.RimPhase, material.GetFloat(Material.RimPhase));
+        if (HasRim(material))
+        {
+            var rim = material.GetColor(Material.RimColor);
+            _shader.Set(_p.Rim, new Vector4(rim.r, rim.g, rim.b, MathF.Max(0.5f, material.GetFloat(Material.RimPower))));
+            _shader.Set(_p.RimPhase, material.GetFloat(Material.RimPhase));
+        }
         _shader.Set(_p.Cutoff, material.GetFloat(Material.Cutoff));
         _shader.Set(_p.UvTransform, new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y));
         Rlgl.ActiveTextureSlot(0);
@@ -188,6 +190,12 @@ internal sealed class LitPass : IDisposable
         Rlgl.EnableBackfaceCulling();
         var cullBack = mode >= 2;
         Rlgl.SetCullFace(cullBack != mirrored ? 1 : 0);
+    }
+
+    private static bool HasRim(Material material)
+    {
+        var rim = material.GetColor(Material.RimColor);
+        return rim.r + rim.g + rim.b > 0f;
     }
 
     /// <summary>Whether a material is blended or opaque to the draw order.</summary>

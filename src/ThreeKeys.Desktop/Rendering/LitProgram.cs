@@ -3,9 +3,9 @@ namespace ThreeKeys.Desktop.Rendering;
 /// <summary>One compiled variant of the lit shader with its uniform locations.</summary>
 internal sealed class LitProgram : IDisposable
 {
-    public LitProgram(int shadows, bool lamps, bool fog, bool cutout)
+    public LitProgram(int shadows, bool lamps, bool fog, bool cutout, bool rim)
     {
-        Shader = new ShaderProgram(ShaderSources.LitVertex, ShaderSources.LitFragment(shadows, lamps, fog, cutout));
+        Shader = new ShaderProgram(ShaderSources.LitVertex, ShaderSources.LitFragment(shadows, lamps, fog, cutout, rim));
         int L(string name) => Shader.Location(name);
         Model = L("uModel"); NormalMatrix = L("uNormalMatrix"); ViewProj = L("uViewProj"); ShadowViewProj = L("uShadowViewProj");
         UvTransform = L("uUvTransform"); Tint = L("uTint"); Emission = L("uEmission"); Rim = L("uRim"); RimPhase = L("uRimPhase"); Cutoff = L("uCutoff");

@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     private readonly GpuResources _resources = new();
+    private readonly ShadowMeshes _shadowMeshes = new();
     private readonly LitPass _lit;
     private readonly SkyPass _sky = new();
     private readonly SkyObjectPass _skyObjects;
@@ -48,7 +49,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Merged static batches currently drawn from.</summary>
     public int BatchCount => _batcher.Batches.Count;
     /// <summary>Meshes, textures and batches held on the GPU.</summary>
-    public int GpuObjectCount => _resources.Count + _batcher.Batches.Count;
+    public int GpuObjectCount => _resources.Count + _batcher.Batches.Count + _shadowMeshes.Count;
     /// <summary>When set, times each pass (a diagnostic: it waits for the GPU between passes).</summary>
     public PassClock? Clock { get; set; }
 
@@ -56,6 +57,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var render = RenderWorld.For(world);
         _resources.NextFrame(render.SceneGeneration);
+        _shadowMeshes.NextFrame(render.SceneGeneration);
         var settings = render.Settings;
         var camera = render.MainCamera;
         var aspect = (float)Math.Max(1, width) / Math.Max(1, height);
@@ -94,11 +96,21 @@ public sealed class SceneRenderer : IDisposable
         }
         else Rlgl.Viewport(0, 0, width, height);
 
-        var background = camera?.backgroundColor ?? new ThreeKeys.Platform.Color(0.35f, 0.45f, 0.6f);
-        Rlgl.ClearColor(ToByte(background.r), ToByte(background.g), ToByte(background.b), 255);
-        Rlgl.ClearScreenBuffers();
-        Clock?.Mark("clear");
         var sky = (camera?.clearFlags ?? CameraClearFlags.Skybox) == CameraClearFlags.Skybox ? settings.skybox : null;
+        // The sky fills every pixel the scene leaves, so under it only the depth needs clearing.
+        if (sky is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            GlNative.ClearDepth();
+        }
+        else
+        {
+            var background = camera?.backgroundColor ?? new ThreeKeys.Platform.Color(0.35f, 0.45f, 0.6f);
+            Rlgl.ClearColor(ToByte(background.r), ToByte(background.g), ToByte(background.b), 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        Clock?.Mark("clear");
         DrawMeshes(view, render, settings, sun, shadowed, sky);
         _particles.Draw(view, render, settings);
         Clock?.Mark("particles");
@@ -143,6 +155,7 @@ public sealed class SceneRenderer : IDisposable
             var item = new DrawItem
             {
                 Mesh = _resources.Mesh(r.mesh),
+                ShadowMesh = casts ? _shadowMeshes.For(r.mesh, LargestScale(r.transform.lossyScale), _shadows!.TexelSize * 0.5f) : null,
                 Model = GlSpace.Model(localToWorld),
                 Mirrored = localToWorld.GetDeterminant() < 0f,
                 CastsShadows = casts,
@@ -231,9 +244,10 @@ public sealed class SceneRenderer : IDisposable
         Clock?.Mark("static squares");
         // The sky after the opaque scene, so the depth test skips every pixel already covered.
         if (sky is not null) _sky.Draw(view, sky, settings);
+        Clock?.Mark("sky");
         if (_skyItems.Count > 0) _skyObjects.Draw(view, _skyItems);
         if (sky is not null || _skyItems.Count > 0) _lit.Resume();
-        Clock?.Mark("sky");
+        Clock?.Mark("sky objects");
         if (_blended.Count > 0)
         {
             Rlgl.EnableColorBlend();
@@ -274,6 +288,8 @@ public sealed class SceneRenderer : IDisposable
         return best;
     }
 
+    private static float LargestScale(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+
     private static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
 
     public void Dispose()
@@ -286,6 +302,7 @@ public sealed class SceneRenderer : IDisposable
         _sky.Dispose();
         _skyObjects.Dispose();
         _lit.Dispose();
+        _shadowMeshes.Dispose();
         _resources.Dispose();
     }
 }

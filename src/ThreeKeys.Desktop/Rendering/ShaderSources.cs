@@ -37,11 +37,12 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The lit surface, compiled per variant: SHADOWS 0 (none), 1 (hard: bilinear) or 2 (soft: a wider tent); LAMPS, FOG and
-    /// CUTOUT 0 or 1. Without CUTOUT nothing is discarded, so hidden pixels fail the depth test before shading.
+    /// The lit surface, compiled per variant: SHADOWS 0 (none), 1 (hard: one filtered comparison) or 2 (soft: a wider tent); LAMPS, FOG,
+    /// CUTOUT and RIM 0 or 1. Without CUTOUT nothing is discarded, so hidden pixels fail the depth test before shading.
+    /// Each feature is compiled in only where it is used: a software renderer runs both sides of a branch.
     /// </summary>
-    public static string LitFragment(int shadows, bool lamps, bool fog, bool cutout) => LitFragmentBody.Replace("#version 330",
-        $"#version 330\n#define SHADOWS {shadows}\n#define LAMPS {(lamps ? 1 : 0)}\n#define FOG {(fog ? 1 : 0)}\n#define CUTOUT {(cutout ? 1 : 0)}");
+    public static string LitFragment(int shadows, bool lamps, bool fog, bool cutout, bool rim) => LitFragmentBody.Replace("#version 330",
+        $"#version 330\n#define SHADOWS {shadows}\n#define LAMPS {(lamps ? 1 : 0)}\n#define FOG {(fog ? 1 : 0)}\n#define CUTOUT {(cutout ? 1 : 0)}\n#define RIM {(rim ? 1 : 0)}");
 
     private const string LitFragmentBody = """
         #version 330
@@ -52,7 +53,7 @@ internal static class ShaderSources
         in vec3 vShadow;
         in float vSunDot;
         uniform sampler2D texture0;
-        uniform sampler2D uShadowMap;
+        uniform sampler2DShadow uShadowMap;
         uniform vec4 uTint;
         uniform vec3 uEmission;
         uniform vec4 uRim;
@@ -73,34 +74,27 @@ internal static class ShaderSources
         uniform float uLightCos[4];
         out vec4 finalColor;
 
-        // Lit (1) or in shadow (0) at the centre of the map's texel (i, j).
-        float shadowTap(vec2 texel, float depth) {
-            return depth > texture(uShadowMap, (texel + 0.5) * uShadowTexel).r ? 0.0 : 1.0;
-        }
-
-        // Percentage-closer filtering: the texels' answers are blended by where the pixel falls between
-        // them, so a shadow's edge is a ramp instead of a staircase of texels.
+        // Percentage-closer filtering: each lookup compares the four texels around a point and blends
+        // their answers by where the point falls between them, so a shadow's edge is a ramp, not a staircase.
         float sunVisibility(float ndl) {
             vec3 p = vShadow;
             float depth = p.z - max(0.0025 * (1.0 - ndl), 0.0008);
-            vec2 s = p.xy / uShadowTexel - 0.5;
         #if SHADOWS == 2
-            // A tent three texels wide: two bilinear lookups half a texel either side, on each axis.
+            // A tent three texels wide, as four filtered lookups: on each axis the middle texel's weight is
+            // split between a pair to its left and a pair to its right.
+            vec2 s = p.xy / uShadowTexel - 0.5;
             vec2 b = floor(s + 0.5);
             vec2 f = s - b;
-            vec3 wx = vec3(0.5 - f.x, 1.0, 0.5 + f.x) * 0.5;
-            vec3 wy = vec3(0.5 - f.y, 1.0, 0.5 + f.y) * 0.5;
-            float lit = 0.0;
-            for (int y = -1; y <= 1; y++) {
-                float row = wx.x * shadowTap(b + vec2(-1.0, y), depth) + wx.y * shadowTap(b + vec2(0.0, y), depth)
-                    + wx.z * shadowTap(b + vec2(1.0, y), depth);
-                lit += row * (y < 0 ? wy.x : y == 0 ? wy.y : wy.z);
-            }
+            vec2 left = b - 1.0 + 0.5 / (1.0 - f);
+            vec2 right = b + (0.5 + f) / (1.0 + f);
+            vec2 wl = (1.0 - f) * 0.5;
+            vec2 wr = (1.0 + f) * 0.5;
+            float lit = wl.y * (wl.x * texture(uShadowMap, vec3((vec2(left.x, left.y) + 0.5) * uShadowTexel, depth))
+                              + wr.x * texture(uShadowMap, vec3((vec2(right.x, left.y) + 0.5) * uShadowTexel, depth)))
+                      + wr.y * (wl.x * texture(uShadowMap, vec3((vec2(left.x, right.y) + 0.5) * uShadowTexel, depth))
+                              + wr.x * texture(uShadowMap, vec3((vec2(right.x, right.y) + 0.5) * uShadowTexel, depth)));
         #else
-            vec2 b = floor(s);
-            vec2 f = s - b;
-            float lit = mix(mix(shadowTap(b, depth), shadowTap(b + vec2(1.0, 0.0), depth), f.x),
-                            mix(shadowTap(b + vec2(0.0, 1.0), depth), shadowTap(b + vec2(1.0, 1.0), depth), f.x), f.y);
+            float lit = texture(uShadowMap, vec3(p.xy, depth));
         #endif
             return mix(1.0, lit, uShadowStrength);
         }
@@ -132,13 +126,15 @@ internal static class ShaderSources
             }
         #endif
             vec3 color = albedo.rgb * light + uEmission;
-            if (uRim.a > 0.0) {
+        #if RIM
+            {
                 // Brighter and more opaque where the surface turns edge-on, with soft bands drifting across.
                 float facing = abs(dot(normalize(vNormal), normalize(uCameraPos - vWorld)));
                 float rim = pow(1.0 - facing, uRim.a) * (0.8 + 0.2 * sin(vWorld.y * 5.0 + vWorld.x * 2.0 + uRimPhase));
                 color += uRim.rgb * rim;
                 albedo.a = clamp(albedo.a + rim * (1.0 - albedo.a), 0.0, 1.0);
             }
+        #endif
         #if FOG
             float f = clamp((uFogRange.y - length(vWorld - uCameraPos)) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0);
             color = mix(uFogColor, color, f);

@@ -35,12 +35,15 @@ internal sealed partial class ShadowPass : IDisposable
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var texture = Rlgl.LoadTextureDepth(size, size, false);
+        GlNative.MakeShadowComparing(texture);
         Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(framebuffer)) throw new InvalidOperationException("The shadow map could not be made.");
         return (framebuffer, texture);
     }
 
     public int Size { get; }
+    /// <summary>The width of a texel of the map, in world units.</summary>
+    public float TexelSize => 2f * _half.X / Size;
     /// <summary>The map to sample this frame.</summary>
     public uint DepthTexture { get; private set; }
     /// <summary>GL world to the shadow map's clip space, row-vector form.</summary>
@@ -124,7 +127,7 @@ internal sealed partial class ShadowPass : IDisposable
         {
             if (!item.CastsShadows) continue;
             _shader.Set(_model, item.Model);
-            item.Mesh.Draw(0, 0, 0);
+            (item.ShadowMesh ?? item.Mesh).Draw(0, 0, 0);
         }
         End();
     }

@@ -45,7 +45,7 @@ internal sealed class BareLitLoop : IDisposable
         var sun = world.Sun;
         var shadowKind = settings.shadows && sun is { shadows: not LightShadows.None } ? sun.shadows == LightShadows.Soft ? 2 : 1 : 0;
         _fog = settings.fog;
-        var fragment = ShaderSources.LitFragment(shadowKind, lamps: true, _fog, cutout: false).Replace("uShadowMap", "texture1");
+        var fragment = ShaderSources.LitFragment(shadowKind, lamps: true, _fog, cutout: false, rim: false).Replace("uShadowMap", "texture1");
         _shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The bare loop's lit shader failed to compile.");
         if (shadowKind > 0) _shadows = new ShadowPass(shadowKind == 2 ? 2048 : 1024);

@@ -49,7 +49,6 @@ internal static class PerfCommand
             var scene = new PlayScenes.LiveLevel40(hand);
             world = scene.World;
             frame = scene.Frame;
-
         }
         for (var i = 0; i < 600; i++) frame();
         // A first probed pass makes the probe's own records, so the measured pass counts the game's bytes alone.
@@ -71,15 +70,14 @@ internal static class PerfCommand
         var tallies = probe.Tallies.OrderByDescending(t => t.Ticks).ToList();
         var total = tallies.Sum(t => t.Microseconds) / probe.Frames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{probe.Frames} frames; the parts below add up to {total:F1} µs a frame (nested parts counted in their holders too)"));
-        foreach (var t in tallies.Take(top))
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {t.Name,-48} {t.Microseconds / probe.Frames,8:F2} µs/frame  {t.Calls / (double)probe.Frames,7:F1} calls/frame  {t.Bytes,8} B"));
-        foreach (var t in tallies.Where(t => t.Bytes > 0 && !tallies.Take(top).Contains(t)))
+        // The costliest parts, then any other part that allocated.
+        foreach (var t in tallies.Take(top).Concat(tallies.Skip(top).Where(t => t.Bytes > 0)))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {t.Name,-48} {t.Microseconds / probe.Frames,8:F2} µs/frame  {t.Calls / (double)probe.Frames,7:F1} calls/frame  {t.Bytes,8} B"));
     }
 
     /// <summary>
     /// Every level played by the bot: 5 s of warm-up, then up to 60 s of its frames counted; by part, the parts that
-    /// allocated are listed too (the probe's own bookkeeping then adds to the frame's bytes).
+    /// allocated are listed too (a part first met after the warm-up adds the probe's own record to the frame's bytes).
     /// </summary>
     private static int BytesSweep(bool byPart, int? only)
     {

@@ -24,6 +24,7 @@ public sealed class BotEnemies(OyunLevel hub, IReadOnlyList<FireShot> turretShot
     private const float HomingBerth = 9f;
 
     private object? _dodging;
+    private int _dodgingThrow;
     private Vector3 _side;
 
     /// <summary>A direction out of the way of a shot coming at the character; null when none is.</summary>
@@ -38,8 +39,8 @@ public sealed class BotEnemies(OyunLevel hub, IReadOnlyList<FireShot> turretShot
                     return Vector3.Normalize(from);
                 continue;
             }
-            if (shot.GetComponent<MagicShot>() is null) continue;
-            if (Away(shot, here, shot.transform.position, -shot.transform.up, DodgeLookAhead, safe, open, out var side)) return side;
+            if (shot.GetComponent<MagicShot>() is not { } straight) continue;
+            if (Away(straight, straight.Throws, here, shot.transform.position, -shot.transform.up, DodgeLookAhead, safe, open, out var side)) return side;
         }
         return null;
     }
@@ -54,7 +55,7 @@ public sealed class BotEnemies(OyunLevel hub, IReadOnlyList<FireShot> turretShot
         {
             var shot = turretShots[i];
             if (!shot.Flying || !InTheOpen(here, shot.transform.position, open)) continue;
-            if (Away(shot, here, shot.transform.position, shot.transform.forward, FireballLookAhead, safe, open, out var side)) return side;
+            if (Away(shot, 0, here, shot.transform.position, shot.transform.forward, FireballLookAhead, safe, open, out var side)) return side;
         }
         return null;
     }
@@ -63,7 +64,7 @@ public sealed class BotEnemies(OyunLevel hub, IReadOnlyList<FireShot> turretShot
     /// Whether a straight shot at <paramref name="from"/> flying along <paramref name="forward"/> is coming at the
     /// character, and if so the way out of its line; <paramref name="side"/> is null when neither way is safe.
     /// </summary>
-    private bool Away(object shot, Vector3 here, Vector3 from, Vector3 forward, float lookAhead, Func<Vector3, bool> safe, Func<Vector3, bool> open, out Vector3? side)
+    private bool Away(object shot, int throwOf, Vector3 here, Vector3 from, Vector3 forward, float lookAhead, Func<Vector3, bool> safe, Func<Vector3, bool> open, out Vector3? side)
     {
         side = null;
         var heading = Flat(forward);
@@ -76,13 +77,15 @@ public sealed class BotEnemies(OyunLevel hub, IReadOnlyList<FireShot> turretShot
         if (off.Length() > DodgeWidth) return false;
         var aside = new Vector3(-heading.Z, 0f, heading.X);
         if (Vector3.Dot(off, aside) < 0f) aside = -aside;
-        // The way chosen for a shot is kept while it comes, or the character would sway across its line.
-        if (ReferenceEquals(shot, _dodging) && Vector3.Dot(_side, aside) < 0f) aside = -aside;
+        // The way chosen for a shot is kept while it comes, or the character would sway across its line; a pooled
+        // wizard's shot thrown anew is a new shot.
+        if (ReferenceEquals(shot, _dodging) && throwOf == _dodgingThrow && Vector3.Dot(_side, aside) < 0f) aside = -aside;
         // Never into lava or a pit, nor against a wall that would stop the step: the other way, or take the shot.
         var line = here - off;
         if (Aside(here, line, aside, safe, open)) side = aside;
         else if (Aside(here, line, -aside, safe, open)) side = -aside;
         _dodging = shot;
+        _dodgingThrow = throwOf;
         _side = side ?? Vector3.Zero;
         return true;
     }

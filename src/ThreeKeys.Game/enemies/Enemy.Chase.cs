@@ -58,13 +58,13 @@ public sealed partial class Enemy
         var at = transform.position + new Vector3(0f, 2f, 0f);
         if (!buyucuVeZombi)
         {
-            if (ZombiVurus is not null) Instantiate(ZombiVurus, at, transform.rotation);
+            if (ZombiVurus is not null) LevelFlow.CopyPool.Copy(this, ZombiVurus, at, transform.rotation);
             return;
         }
         ultiSirasi++;
         var strong = ultiSirasi > 5;
         if (strong) ultiSirasi = 0;
         var template = strong ? 1 : 0;
-        if (template < atesTopu.Length) Instantiate(atesTopu[template], at, transform.rotation);
+        if (template < atesTopu.Length) LevelFlow.CopyPool.Copy(this, atesTopu[template], at, transform.rotation);
     }
 }

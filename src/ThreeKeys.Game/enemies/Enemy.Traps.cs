@@ -5,13 +5,23 @@ namespace ThreeKeys.Game.Enemies;
 
 public sealed partial class Enemy
 {
+    /// <summary>Ordinary fireballs of one wizard in flight at once: one a swing, each living four seconds.</summary>
+    public const int FireballsInFlight = 4;
+
     /// <summary>
     /// Made ready as the level opens, so play allocates nothing: each of its volumes that meets a trap bursts it once,
-    /// that many bursts are kept ready; its animators' clips are tied to its body.
+    /// that many bursts are kept ready, and the blows or fireballs its attacks throw; its animators' clips are tied to
+    /// its body.
     /// </summary>
     protected override void Start()
     {
         LevelFlow.CopyPool.Reserve(patlamaEffect, GetComponentsInChildren<Collider>().Length);
+        if (!buyucuVeZombi) LevelFlow.CopyPool.Reserve(ZombiVurus, 1);
+        else
+        {
+            if (atesTopu.Length > 0) LevelFlow.CopyPool.Reserve(atesTopu[0], FireballsInFlight);
+            if (atesTopu.Length > 1) LevelFlow.CopyPool.Reserve(atesTopu[1], 1);
+        }
         foreach (var animator in GetComponentsInChildren<ThreeKeys.Platform.Animation.Animator>()) animator.BindAll();
     }
 

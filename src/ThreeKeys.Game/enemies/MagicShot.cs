@@ -5,7 +5,7 @@ namespace ThreeKeys.Game.Enemies;
 
 /// <summary>
 /// A straight shot: every frame it moves half a unit down its own up axis (so its template is turned to
-/// point that axis backwards), and in its first frame it takes its flight sound along.
+/// point that axis backwards), and in its first flight it takes its flight sound along.
 /// </summary>
 public sealed class MagicShot : Component
 {
@@ -13,6 +13,19 @@ public sealed class MagicShot : Component
 
     public GameObject? okSes;
     private bool aktif = true;
+    private Vector3 _start;
+
+    protected override void Awake() => _start = transform.localPosition;
+
+    /// <summary>How many times this shot was thrown: a pooled one is thrown again and again.</summary>
+    public int Throws { get; private set; }
+
+    // A pooled shot thrown again flies from its start; the flight sound it took along the first time comes with it.
+    protected override void OnEnable()
+    {
+        transform.localPosition = _start;
+        Throws++;
+    }
 
     protected override void Update()
     {

@@ -4,7 +4,7 @@ using ThreeKeys.Platform;
 namespace ThreeKeys.Game.LevelFlow;
 
 /// <summary>
-/// Copies of one template that remove themselves (<see cref="YokEt"/>), made once and put out again: a copy whose
+/// Copies of one template that remove themselves (<see cref="IPooledCopy"/>), made once and put out again: a copy whose
 /// time is up is only switched off and waits here, so a sound played at every turn of a trap allocates nothing once
 /// enough copies exist. The pool sits on the template's holder and needs no frames of its own. Those who play
 /// copies reserve them when the level opens, so play never makes one.
@@ -13,7 +13,7 @@ public sealed class CopyPool : Component
 {
     public GameObject? template;
 
-    private readonly List<YokEt> _copies = new();
+    private readonly List<Component> _copies = new();
     private int _reserved;
 
     /// <summary>The pool of a template, on the object that holds the template, if it has one.</summary>
@@ -42,13 +42,11 @@ public sealed class CopyPool : Component
         while (_copies.Count < _reserved)
         {
             var copy = World.Instantiate(template);
-            if (copy.GetComponent<YokEt>() is not { } remover)
+            if (!Keep(copy))
             {
                 Destroy(copy);
                 return;
             }
-            remover.putAway = true;
-            _copies.Add(remover);
             copy.SetActive(false);
         }
     }
@@ -68,17 +66,22 @@ public sealed class CopyPool : Component
             var resting = _copies[i];
             if (resting.IsDestroyed) { _copies.RemoveAt(i); continue; }
             if (resting.gameObject.activeSelf) continue;
-            resting.Restart();
+            ((IPooledCopy)resting).Restart();
             resting.transform.SetPositionAndRotation(position, rotation);
             resting.gameObject.SetActive(true);
             return resting.gameObject;
         }
         var copy = World.Instantiate(template, position, rotation);
-        if (copy.GetComponent<YokEt>() is { } remover)
-        {
-            remover.putAway = true;
-            _copies.Add(remover);
-        }
+        Keep(copy);
         return copy;
+    }
+
+    /// <summary>Takes a new copy into the pool; false when it has no part that ends its life.</summary>
+    private bool Keep(GameObject copy)
+    {
+        if (copy.GetComponent<IPooledCopy>() is not { } remover) return false;
+        remover.putAway = true;
+        _copies.Add((Component)remover);
+        return true;
     }
 }

@@ -3,11 +3,11 @@ using ThreeKeys.Platform;
 namespace ThreeKeys.Game.LevelFlow;
 
 /// <summary>Removes its object a number of real seconds after it came alive; a pooled copy is switched off instead.</summary>
-public sealed class YokEt : Component
+public sealed class YokEt : Component, IPooledCopy
 {
     public float saniye = 1f;
     /// <summary>Set by a <see cref="CopyPool"/> for its copies.</summary>
-    public bool putAway;
+    public bool putAway { get; set; }
 
     private float gecen;
 

@@ -5,8 +5,7 @@ namespace ThreeKeys.Game.Perf;
 
 /// <summary>What the world's frames of one level allocated while the bot played it.</summary>
 /// <param name="AllocatingFrames">Frames that allocated anything at all.</param>
-/// <param name="FirstAllocating">The first such frame (counted from the end of the warm-up), or −1.</param>
-public sealed record LevelBytes(int Level, int Frames, long Bytes, int AllocatingFrames, int FirstAllocating)
+public sealed record LevelBytes(int Level, int Frames, long Bytes, int AllocatingFrames)
 {
     public double PerFrame => Frames == 0 ? 0 : (double)Bytes / Frames;
 }
@@ -33,7 +32,6 @@ public static class SteadyFrames
             var frames = 0;
             var bytes = 0L;
             var allocating = 0;
-            var first = -1;
             var measured = (int)(seconds / BotRun.FrameTime);
             for (; frames < measured && Playing(run); frames++)
             {
@@ -44,10 +42,9 @@ public static class SteadyFrames
                 if (spent == 0) continue;
                 bytes += spent;
                 allocating++;
-                if (first < 0) first = frames;
             }
             world.Probe = null;
-            return new LevelBytes(level, frames, bytes, allocating, first);
+            return new LevelBytes(level, frames, bytes, allocating);
         }
         finally
         {

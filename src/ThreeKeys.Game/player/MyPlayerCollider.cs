@@ -45,7 +45,7 @@ public sealed partial class MyPlayerCollider : Component
                 OyunLevel.LevelProgress.Temas(other.tag);
                 break;
             case "zombivurus" or "magicshot":
-                Destroy(other.gameObject);
+                Enemies.ShotLifetime.UseUp(other.gameObject);
                 if (!Protected) canVurusAzalma();
                 break;
         }

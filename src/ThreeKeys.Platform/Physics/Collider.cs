@@ -64,7 +64,9 @@ public abstract class Collider : Component, ISlotted
     }
 
     protected internal override void OnEnable() => Physics.Register(this);
-    // Switching the component off (not its object) is often a trap retracting: it keeps its body for the way back.
-    protected internal override void OnDisable() => Physics.Unregister(this, park: !enabled && gameObject.activeInHierarchy);
+    // Switching the component off (not its object) is often a trap retracting: it keeps its body for the way back. A
+    // part of a rigidbody keeps its shape whenever it goes, as a pooled shot switched off and sent out again does.
+    protected internal override void OnDisable() =>
+        Physics.Unregister(this, park: (!enabled && gameObject.activeInHierarchy) || (this is not CharacterController && attachedRigidbody is not null));
     protected internal override void OnDestroy() => Physics.ReleaseParked(this);
 }

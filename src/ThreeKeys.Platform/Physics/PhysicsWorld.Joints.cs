@@ -63,6 +63,16 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A rigidbody came or went: the hinges on it or hanging from it are made again or let go.</summary>
+    private bool HasJoints(Rigidbody rb)
+    {
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            var joint = _joints[i];
+            if (ReferenceEquals(joint.Body, rb) || ReferenceEquals(joint.connectedBody, rb) || ReferenceEquals(joint.GetComponent<Rigidbody>(), rb)) return true;
+        }
+        return false;
+    }
+
     private void RefreshJoints(Rigidbody rb)
     {
         for (var i = 0; i < _joints.Count; i++)

@@ -27,6 +27,8 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposabl
     private readonly SlotList<Collider> _movers = new();
     private readonly SlotList<Rigidbody> _bodies = new();
     private readonly ContactTracker _triggers = new();
+    /// <summary>A body's parts, gathered while it comes or goes (a nested gathering makes its own list).</summary>
+    private readonly List<Collider> _colliders = new();
     private readonly ContactTracker _collisions = new();
     private readonly Action<ColliderPair, ContactKind> _notifyTrigger;
     private readonly Action<ColliderPair, ContactKind> _notifyCollision;
@@ -65,6 +67,8 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposabl
     internal void Register(Collider c)
     {
         if (c.Shape is not null) return;
+        // A parked body coming back with its object is put back first, so its parts join it rather than a body of their own.
+        if (ReturningBody(c) is { } returning) Register(returning);
         c.Order = ++_order;
         // A switched-off collider coming back is no new load for the tree.
         if (c.ParkedShape is null) _addedSinceRegroup++;
@@ -150,7 +154,8 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposabl
     internal void Register(Rigidbody rb)
     {
         if (rb.Body is not null) return;
-        var body = _world.CreateRigidBody();
+        var body = rb.ParkedBody ?? _world.CreateRigidBody();
+        rb.ParkedBody = null;
         body.Tag = rb;
         body.Position = rb.transform.position;
         body.Orientation = rb.transform.rotation;
@@ -165,13 +170,16 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposabl
             body.AngularVelocity = rb.StoredAngularVelocity;
         }
         // Colliders already in the world below this body now move with it.
-        foreach (var c in rb.GetComponentsInChildren<Collider>())
+        var below = _colliders.Count == 0 ? _colliders : new List<Collider>();
+        rb.gameObject.GetComponentsInChildren(includeInactive: false, below);
+        foreach (var c in below)
         {
             if (c.Shape is null || c is CharacterController) continue;
             if (!ReferenceEquals(NearestBody(c), rb)) continue;
             Unregister(c);
             Register(c);
         }
+        below.Clear();
         ApplyMass(rb);
         RefreshJoints(rb);
     }
@@ -183,14 +191,42 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposabl
         _bodies.Remove(rb);
 
         var shapes = body.Shapes;
-        var orphans = new List<Collider>(shapes.Count);
-        foreach (var shape in shapes) orphans.Add(((ColliderShape)shape).Owner);
-        foreach (var c in orphans) Unregister(c);
-        _world.Remove(body);
+        var orphans = _colliders.Count == 0 ? _colliders : new List<Collider>(shapes.Count);
+        for (var i = 0; i < shapes.Count; i++) orphans.Add(((ColliderShape)shapes[i]).Owner);
+        // Switched off with its object, the body and its parts' shapes wait for their return.
+        var leaving = !rb.gameObject.activeInHierarchy;
+        foreach (var c in orphans) Unregister(c, park: leaving && c is not CharacterController);
         rb.Body = null;
+        if (leaving && !HasJoints(rb))
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.MotionType = MotionType.Static;
+            rb.ParkedBody = body;
+        }
+        else _world.Remove(body);
         RefreshJoints(rb);
         foreach (var c in orphans)
             if (c.isActiveAndEnabled) Register(c);
+        orphans.Clear();
+    }
+
+    /// <summary>Releases the body kept for a rigidbody's return, when it goes for good.</summary>
+    internal void ReleaseParked(Rigidbody rb)
+    {
+        if (rb.ParkedBody is not { } parked) return;
+        _world.Remove(parked);
+        rb.ParkedBody = null;
+    }
+
+    /// <summary>The rigidbody a collider belongs to when that body is parked and coming back with its object now.</summary>
+    private static Rigidbody? ReturningBody(Collider c)
+    {
+        if (c is CharacterController) return null;
+        for (var t = c.transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Rigidbody>() is { } rb)
+                return rb is { Body: null, ParkedBody: not null, isActiveAndEnabled: true } ? rb : null;
+        return null;
     }
 
     internal void RefreshBody(Rigidbody rb)

@@ -146,6 +146,10 @@ public sealed class Rigidbody : Component, ISlotted
         _angularVelocity = b.AngularVelocity;
     }
 
+    /// <summary>The engine's body kept while the object is switched off, for its return.</summary>
+    internal Jitter2.Dynamics.RigidBody? ParkedBody;
+
     protected internal override void OnEnable() => Physics.Register(this);
     protected internal override void OnDisable() => Physics.Unregister(this);
+    protected internal override void OnDestroy() => Physics.ReleaseParked(this);
 }

@@ -7,22 +7,36 @@ namespace ThreeKeys.Platform.Services;
 /// What the machine knows of its connection: reachable while a network interface other than loopback is
 /// up with an address and a route out (a gateway). Read every frame, so the answer is a cached flag;
 /// it is looked up again every <see cref="RefreshPeriod"/> and whenever the machine's addresses change.
+/// The first look-up (a few hundred milliseconds the first time) runs beside the game's start; the first
+/// read waits for it.
 /// </summary>
 public sealed class NetworkReachability : IReachability, IDisposable
 {
     public static readonly TimeSpan RefreshPeriod = TimeSpan.FromSeconds(2);
 
     private readonly Timer _timer;
+    private readonly Task _first;
     private volatile bool _reachable;
 
     public NetworkReachability()
     {
-        _reachable = LookUp(_reachable);
-        _timer = new Timer(_ => Refresh(), null, RefreshPeriod, RefreshPeriod);
-        NetworkChange.NetworkAddressChanged += OnAddressChanged;
+        _timer = new Timer(_ => Refresh(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        _first = Task.Factory.StartNew(() =>
+        {
+            _reachable = LookUp(_reachable);
+            NetworkChange.NetworkAddressChanged += OnAddressChanged;
+            _timer.Change(RefreshPeriod, RefreshPeriod);
+        }, TaskCreationOptions.LongRunning);
     }
 
-    public bool IsReachable => _reachable;
+    public bool IsReachable
+    {
+        get
+        {
+            if (!_first.IsCompleted) _first.Wait();
+            return _reachable;
+        }
+    }
 
     /// <summary>One interface as far as reachability cares.</summary>
     public readonly record struct InterfaceState(bool IsLoopback, bool IsUp, bool HasAddress, bool HasGateway);
@@ -77,6 +91,7 @@ public sealed class NetworkReachability : IReachability, IDisposable
 
     public void Dispose()
     {
+        _first.Wait();
         NetworkChange.NetworkAddressChanged -= OnAddressChanged;
         _timer.Dispose();
     }

@@ -40,6 +40,27 @@ public class EnemyShotTests
     }
 
     [Fact]
+    public void A_fireball_thrown_again_is_the_copy_kept_from_the_last_that_starts_at_the_wizard_and_hurts_again()
+    {
+        var (game, wizard) = Facing(wizard: true, distance: 12f);
+        using var _ = game;
+        var brain = EnemyFixture.Brain(wizard);
+        var health = game.Hub.Hp.hpMiktar;
+
+        brain.HasarVer();
+        var first = Assert.Single(Tagged(game, "magicshot"));
+        Assert.True(game.RunUntil(() => game.Hub.Hp.hpMiktar < health, 1.5f));
+        game.Step(2);
+        Assert.Empty(Tagged(game, "magicshot"));
+
+        brain.HasarVer();
+        var again = Assert.Single(Tagged(game, "magicshot"));
+        Assert.Same(first, again);
+        Assert.True(Vector3.Distance(again.transform.position, wizard.transform.position + new Vector3(0f, 2f, 0f)) < 1f, "from the wizard");
+        Assert.True(game.RunUntil(() => game.Hub.Hp.hpMiktar < health - 1, 1.5f));
+    }
+
+    [Fact]
     public void The_attack_animation_calls_the_hit_at_its_hit_moment()
     {
         using var game = new EnemyFixture(10);

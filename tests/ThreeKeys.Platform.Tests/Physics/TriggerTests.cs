@@ -76,6 +76,51 @@ public class TriggerTests
         Assert.Equal(heard, late.Events.Count);
     }
 
+    [Fact]
+    public void A_moving_trigger_switched_off_with_its_object_comes_back_without_allocating_and_reports_again()
+    {
+        var (f, zone, ball, zoneLog, ballLog) = Scene();
+        var shot = ball.gameObject;
+        ball.isTrigger = true;
+        // Counted without the logs' words, which would allocate themselves.
+        f.World.DestroyImmediate(zoneLog);
+        f.World.DestroyImmediate(ballLog);
+        var counts = zone.gameObject.AddComponent<TriggerCount>();
+        void Away()
+        {
+            shot.SetActive(false);
+            f.Host.Step(2);
+            shot.transform.position = Vector3.Zero;
+        }
+        void Back()
+        {
+            shot.SetActive(true);
+            f.Host.Step(3);
+            shot.transform.position = new Vector3(10f, 0f, 0f);
+            f.Host.Step(3);
+        }
+        Away();
+        Back();
+        var entered = counts.Enters;
+
+        Away();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Back();
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, spent);
+        Assert.Equal(entered + 1, counts.Enters);
+        Assert.Equal(counts.Enters, counts.Exits);
+    }
+
+    private sealed class TriggerCount : Component
+    {
+        public int Enters;
+        public int Exits;
+        protected internal override void OnTriggerEnter(Collider other) => Enters++;
+        protected internal override void OnTriggerExit(Collider other) => Exits++;
+    }
+
     public enum Ending { DisableCollider, DeactivateObject, DestroyObject }
 
     [Theory]

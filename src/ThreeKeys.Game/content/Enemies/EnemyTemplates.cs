@@ -43,9 +43,9 @@ internal static class EnemyTemplates
         WizardShotSound(flightSound);
         var swipeSound = Sound(templates, "SwipeSound", clips["zombie-swipe"], loop: false, volume: 0.7f);
         return new EnemyTemplateSet(
-            Straight(templates, "ZombiVurus", HitTag, 1.3f, HitLifetime, enemyLayer, wallLayer, swipeSound, ClawMarks),
-            Straight(templates, "AtesTopu", ShotTag, 0.7f, FireballLifetime, enemyLayer, wallLayer, flightSound, flier => Fireball(flier, FireColour, 0.55f)),
-            Homing(templates, enemyLayer, clips["magic-shot"]),
+            Pooled(templates, Straight(templates, "ZombiVurus", HitTag, 1.3f, HitLifetime, enemyLayer, wallLayer, swipeSound, ClawMarks)),
+            Pooled(templates, Straight(templates, "AtesTopu", ShotTag, 0.7f, FireballLifetime, enemyLayer, wallLayer, flightSound, flier => Fireball(flier, FireColour, 0.55f))),
+            Pooled(templates, Homing(templates, enemyLayer, clips["magic-shot"])),
             Burst(templates, clips["enemy-burst"]));
     }
 
@@ -66,6 +66,13 @@ internal static class EnemyTemplates
         life.flier = flier.transform;
         life.wallMask = 1 << wallLayer;
         return root;
+    }
+
+    /// <summary>Thrown from a pool of copies kept on the templates group, so an attack makes nothing new.</summary>
+    private static GameObject Pooled(Transform templates, GameObject template)
+    {
+        templates.gameObject.AddComponent<CopyPool>().template = template;
+        return template;
     }
 
     private static GameObject Homing(Transform templates, int layer, AudioClip flight)

@@ -32,7 +32,8 @@ internal static class WheelArt
     private static readonly Color Line = new(1f, 0.95f, 0.84f);
     private static readonly Color PegColour = new(1f, 0.97f, 0.9f);
 
-    private static readonly Lazy<Sprite> FaceSprite = new(PaintFace, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<Sprite> FaceSprite = new(() => Sprite.Painted("wheel-face", FaceSize, FaceSize, PaintFace),
+        LazyThreadSafetyMode.ExecutionAndPublication);
 
     private static readonly Lazy<Sprite> PointerSprite = new(() => new IconPainter(96, 128)
         .Paint(Union(Circle(0.375f, 0.34f, 0.3f), Polygon(0.12f, 0.46f, 0.63f, 0.46f, 0.375f, 0.98f)), new Color(0.36f, 0.08f, 0.08f))
@@ -85,7 +86,7 @@ internal static class WheelArt
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Vector2, Sprite> Frames = new();
 
-    /// <summary>A gold frame for a popup of the given size, clear inside, drawn at half the canvas resolution; painted once per size.</summary>
+    /// <summary>A gold frame for a popup of the given size, clear inside, drawn at half the canvas resolution; made once per size.</summary>
     public static Sprite Frame(Vector2 size) => Frames.GetOrAdd(size, PaintFrame);
 
     private static Sprite PaintFrame(Vector2 size)
@@ -105,7 +106,7 @@ internal static class WheelArt
     public static Sprite SkillCard(int skill) => SkillCardSprites.Value[skill];
 
     // The face is worked out per pixel, four samples each: painting it shape by shape would take far longer.
-    private static Sprite PaintFace()
+    private static byte[] PaintFace()
     {
         var sectors = new Vector2[Cark.SectorCount];
         var pegs = new Vector2[Cark.SectorCount];
@@ -139,7 +140,7 @@ internal static class WheelArt
             for (var ch = 0; ch < 3; ch++) bytes[i + ch] = (byte)(a > 0f ? Math.Clamp(sum[ch] / a, 0f, 1f) * 255f : 0f);
             bytes[i + 3] = (byte)(Math.Clamp(a / 4f, 0f, 1f) * 255f);
         }
-        return new Sprite("wheel-face", FaceSize, FaceSize, bytes);
+        return bytes;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

@@ -140,7 +140,10 @@ internal static class CardPictures
         return colour;
     }
 
-    private static Sprite Paint(string name, Painter painter)
+    /// <summary>A picture painted when the window first reads it.</summary>
+    private static Sprite Paint(string name, Painter painter) => Sprite.Painted(name, Width, Height, () => Pixels(painter));
+
+    private static byte[] Pixels(Painter painter)
     {
         var pixels = new byte[Width * Height * 4];
         for (var y = 0; y < Height; y++)
@@ -153,7 +156,7 @@ internal static class CardPictures
             pixels[i + 2] = (byte)(c.Z * 255f);
             pixels[i + 3] = 255;
         }
-        return new Sprite(name, Width, Height, pixels);
+        return pixels;
     }
 
     private static Vector3 Sky(Vector3 top, Vector3 horizon, float t) => Vector3.Lerp(top, horizon, Mathf.Clamp01(t) * Mathf.Clamp01(t));

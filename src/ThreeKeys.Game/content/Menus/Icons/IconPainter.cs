@@ -76,8 +76,13 @@ internal sealed class IconPainter
     private void Cover(Func<Vector2, bool> inside, Action<int, float> blend)
     {
         const float step = 1f / Samples;
-        for (var y = 0; y < _height; y++)
-        for (var x = 0; x < _width; x++)
+        var (x0, y0, x1, y1) = (0, 0, _width, _height);
+        // Outside a shape's box no sample can hit it: only the pixels over the box are sampled.
+        if (Shapes.TryExtent(inside, out var min, out var max))
+            (x0, y0, x1, y1) = (Math.Max(x0, (int)MathF.Floor(min.X * _height) - 1), Math.Max(y0, (int)MathF.Floor(min.Y * _height) - 1),
+                Math.Min(x1, (int)MathF.Ceiling(max.X * _height) + 1), Math.Min(y1, (int)MathF.Ceiling(max.Y * _height) + 1));
+        for (var y = y0; y < y1; y++)
+        for (var x = x0; x < x1; x++)
         {
             var hits = 0;
             for (var sy = 0; sy < Samples; sy++)

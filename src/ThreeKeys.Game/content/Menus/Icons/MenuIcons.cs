@@ -5,7 +5,7 @@ using static ThreeKeys.Game.Content.Menus.Icons.Shapes;
 namespace ThreeKeys.Game.Content.Menus.Icons;
 
 /// <summary>
-/// The menus' icons, painted once for the run. Glyphs for buttons are white (the image colour tints
+/// The menus' icons, made once for the run and painted when first read. Glyphs for buttons are white (the image colour tints
 /// them); the coin, star, energy, lock and chest carry their own colours.
 /// </summary>
 internal static class MenuIcons
