@@ -47,6 +47,13 @@ internal static class LevelPreview
                 eye.transform.LookAt(at + new Vector3(0f, 1.5f, 0f));
             }
         }
+        else if (view == "pit" && FirstPit(data) is { } pit)
+        {
+            // From two cells off, at the eye, looking down into it.
+            var at = data.CellCentre(pit);
+            eye.transform.position = at + new Vector3(data.CellSize * 1.2f, EyeHeight + 1f, data.CellSize * 0.8f);
+            eye.transform.LookAt(at - new Vector3(0f, 2f, 0f));
+        }
         else if (view == "player")
         {
             var spawn = data.CellCentre(data.Spawn);
@@ -80,6 +87,15 @@ internal static class LevelPreview
         foreach (var trap in level.Traps)
             if (trap.Class.Name == trapClass) return trap;
         Console.Error.WriteLine($"Level {level.Number} has no trap '{trapClass}'.");
+        return null;
+    }
+
+    private static GridPoint? FirstPit(LevelData level)
+    {
+        for (var y = 0; y < level.Height; y++)
+            for (var x = 0; x < level.Width; x++)
+                if (level[x, y] == Tile.Pit) return new GridPoint(x, y);
+        Console.Error.WriteLine($"Level {level.Number} has no pit.");
         return null;
     }
 

@@ -22,7 +22,8 @@ internal sealed class MazeMaterials
         Floors[(int)FloorKind.Water] = Textured("WaterFloor", textures["FloorWater"], Color.white);
         Floors[(int)FloorKind.Lava] = Textured("LavaFloor", textures["FloorLava"], Color.white);
         Floors[(int)FloorKind.Lava].SetColor(Material.EmissionColor, new Color(0.9f, 0.35f, 0.05f));
-        Floors[(int)FloorKind.Pit] = Textured("PitFloor", textures["FloorPit"], Color.white);
+        // Dark enough that the shaft has no bottom to be seen.
+        Floors[(int)FloorKind.Pit] = Textured("PitFloor", textures["FloorPit"], new Color(0.3f, 0.3f, 0.3f));
         Coin = Textured("Coin", textures["CoinFace"], new Color(1f, 0.85f, 0.3f));
         Coin.SetColor(Material.EmissionColor, new Color(0.25f, 0.18f, 0.02f));
     }

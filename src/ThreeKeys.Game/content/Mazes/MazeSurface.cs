@@ -17,17 +17,23 @@ internal static class MazeSurface
     /// <summary>Where the rim's upright faces end, below the open ground round the mazes.</summary>
     public const float RimFoot = LevelGeometry.FloorTop - MazeGeometry.FloorThickness - 0.5f;
 
-    /// <summary>The heights quads are cut at, lowest first: a pit's floor, the rim's foot, the floor, the wall tops.</summary>
+    /// <summary>
+    /// Where a pit's dark floor is drawn: just over the open ground round the mazes, which would otherwise
+    /// cover the shaft. A fall stops on that ground anyway, so nothing deeper is ever seen.
+    /// </summary>
+    public const float PitBottom = LevelGeometry.FloorTop - MazeGeometry.FloorThickness - 0.03f;
+
+    /// <summary>The heights quads are cut at, lowest first: the rim's foot, a pit's floor, the floor, the wall tops.</summary>
     public static readonly float[] Heights =
     [
-        LevelGeometry.FloorTop - MazeGeometry.PitDepth,
         RimFoot,
+        PitBottom,
         LevelGeometry.FloorTop,
         LevelGeometry.FloorTop + MazeGeometry.WallHeight,
     ];
 
-    private const int PitLevel = 0;
-    private const int OutsideLevel = 1;
+    private const int OutsideLevel = 0;
+    private const int PitLevel = 1;
     private const int FloorLevel = 2;
     private const int WallLevel = 3;
 
@@ -53,14 +59,11 @@ internal static class MazeSurface
                 var west = Cell(level, x - 1, y);
                 var east = Cell(level, x, y);
                 if (west.Level == east.Level) continue;
-                var (high, low) = west.Level > east.Level ? (west, east) : (east, west);
-                var builder = high.Kind is null && high.Level == WallLevel ? walls : Floor(floors, high.Kind ?? low.Kind!.Value);
-                var uv = builder == walls ? wallUv : floorUv;
                 var near = new Vector3(x * size, 0f, (level.Height - y - 1) * size);
                 var far = new Vector3(x * size, 0f, (level.Height - y) * size);
                 // Facing +x runs from the near end to the far one; facing -x the other way round.
-                if (west.Level > east.Level) Bands(builder, near, far, low.Level, high.Level, uv);
-                else Bands(builder, far, near, low.Level, high.Level, uv);
+                if (west.Level > east.Level) Step(walls, floors, west, east, near, far, wallUv, floorUv);
+                else Step(walls, floors, east, west, far, near, wallUv, floorUv);
             }
         for (var y = 0; y <= level.Height; y++)
             for (var x = 0; x < level.Width; x++)
@@ -68,14 +71,11 @@ internal static class MazeSurface
                 var north = Cell(level, x, y - 1);
                 var south = Cell(level, x, y);
                 if (north.Level == south.Level) continue;
-                var (high, low) = north.Level > south.Level ? (north, south) : (south, north);
-                var builder = high.Kind is null && high.Level == WallLevel ? walls : Floor(floors, high.Kind ?? low.Kind!.Value);
-                var uv = builder == walls ? wallUv : floorUv;
                 var west = new Vector3(x * size, 0f, (level.Height - y) * size);
                 var east = new Vector3((x + 1) * size, 0f, (level.Height - y) * size);
                 // Row y - 1 lies at larger z: facing -z runs west to east, facing +z east to west.
-                if (north.Level > south.Level) Bands(builder, west, east, low.Level, high.Level, uv);
-                else Bands(builder, east, west, low.Level, high.Level, uv);
+                if (north.Level > south.Level) Step(walls, floors, north, south, west, east, wallUv, floorUv);
+                else Step(walls, floors, south, north, east, west, wallUv, floorUv);
             }
     }
 
@@ -97,6 +97,26 @@ internal static class MazeSurface
     }
 
     private static MeshBuilder Floor(MeshBuilder?[] floors, FloorKind kind) => floors[(int)kind] ??= new MeshBuilder();
+
+    /// <summary>
+    /// The upright faces where the <paramref name="high"/> cell steps down to the <paramref name="low"/> one, on the edge
+    /// from <paramref name="left"/> to <paramref name="right"/> as seen from the low side. A pit's shaft is lined in the
+    /// pit's own dark rock up to the floor line, so it reads as a hole rather than a step.
+    /// </summary>
+    private static void Step(MeshBuilder walls, MeshBuilder?[] floors, (FloorKind? Kind, int Level) high, (FloorKind? Kind, int Level) low,
+        Vector3 left, Vector3 right, UvMapping wallUv, UvMapping floorUv)
+    {
+        var bottom = low.Level;
+        if (low.Kind == FloorKind.Pit)
+        {
+            Bands(Floor(floors, FloorKind.Pit), left, right, bottom, FloorLevel, floorUv);
+            bottom = FloorLevel;
+        }
+        if (bottom >= high.Level) return;
+        var onWall = high.Kind is null && high.Level == WallLevel;
+        var builder = onWall ? walls : Floor(floors, high.Kind ?? low.Kind!.Value);
+        Bands(builder, left, right, bottom, high.Level, onWall ? wallUv : floorUv);
+    }
 
     /// <summary>Upright quads on the edge from <paramref name="left"/> to <paramref name="right"/> (its ends as seen facing it), one per band between two levels.</summary>
     private static void Bands(MeshBuilder builder, Vector3 left, Vector3 right, int low, int high, UvMapping uv)

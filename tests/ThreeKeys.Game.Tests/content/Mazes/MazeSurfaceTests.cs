@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Mazes;
+using ThreeKeys.Game.Content.Scenery;
 using ThreeKeys.Game.MazeFiles;
 using ThreeKeys.Platform.Rendering;
 
@@ -43,5 +44,28 @@ public sealed class MazeSurfaceTests
             .Where(e => !(e.Item1.Y == wallTop && e.Item2.Y == wallTop) && !(e.Item1.Y == MazeSurface.RimFoot && e.Item2.Y == MazeSurface.RimFoot))
             .ToArray();
         Assert.True(open.Length == 0, $"level {number}: {open.Length} edges without a twin, e.g. {string.Join("; ", open.Take(3))}");
+    }
+
+    /// <summary>
+    /// A pit is lined and floored in its own dark rock, all of it over the open ground round the mazes:
+    /// drawn any deeper, the ground would show in the shaft instead.
+    /// </summary>
+    [Fact]
+    public void Pits_are_lined_dark_above_the_open_ground()
+    {
+        var pitted = 0;
+        for (var number = 0; number < LevelLibrary.Count; number++)
+        {
+            var level = LevelLibrary.Load(number);
+            var floors = new MeshBuilder?[(int)FloorKind.Pit + 1];
+            MazeSurface.Build(level, new MeshBuilder(), floors);
+            if (floors[(int)FloorKind.Pit] is not { } pit) continue;
+            pitted++;
+            var vertices = pit.ToMesh("pit").vertices;
+            Assert.All(vertices, v => Assert.InRange(v.Y, LandscapeKit.Ground + 0.01f, LevelGeometry.FloorTop));
+            // The shaft's sides reach the floor line, not only its bottom.
+            Assert.Contains(vertices, v => v.Y == LevelGeometry.FloorTop);
+        }
+        Assert.True(pitted > 0, "no shipped level has a pit");
     }
 }
