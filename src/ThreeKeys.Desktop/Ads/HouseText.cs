@@ -7,7 +7,7 @@ namespace ThreeKeys.Desktop.Ads;
 /// <summary>Words on the house ads, in the interface font: wrapped to a width and centred on a point.</summary>
 internal sealed class HouseText
 {
-    private readonly UiFonts _fonts = new();
+    private readonly UiFonts _fonts = UiFonts.Shared;
     private readonly TextLayout _layout = new();
 
     /// <summary>Draws a text centred on (x, y); returns the height of its block.</summary>

@@ -153,11 +153,13 @@ internal static class PerfCommand
         var bytes = 0L;
         for (var batch = 0; batch < 3; batch++)
         {
+            // A timestamp, not a stopwatch object: the count of bytes is the frames' own.
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var clock = Stopwatch.StartNew();
+            var start = Stopwatch.GetTimestamp();
             for (var i = 0; i < frames; i++) frame();
-            best = Math.Min(best, clock.Elapsed.TotalMilliseconds * 1000.0 / frames);
+            var elapsed = Stopwatch.GetElapsedTime(start);
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            best = Math.Min(best, elapsed.TotalMilliseconds * 1000.0 / frames);
         }
         return (best, bytes / (3.0 * frames));
     }

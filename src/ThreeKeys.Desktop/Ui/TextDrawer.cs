@@ -6,7 +6,7 @@ namespace ThreeKeys.Desktop.Ui;
 /// <summary>Draws texts inside their rectangles: wrapped, aligned, and shrunk to fit when they ask for it.</summary>
 internal sealed class TextDrawer
 {
-    private readonly UiFonts _fonts = new();
+    private readonly UiFonts _fonts = UiFonts.Shared;
     private readonly TextLayout _layout = new();
     private readonly Dictionary<Text, (string Text, Vector2 Size, int FontSize, int Fitted)> _fitted = new(ReferenceEqualityComparer.Instance);
 

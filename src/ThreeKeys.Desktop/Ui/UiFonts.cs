@@ -5,16 +5,20 @@ namespace ThreeKeys.Desktop.Ui;
 /// <summary>
 /// The interface font, rasterised once at several pixel sizes; a text is drawn from the smallest size at
 /// least as large as it needs, scaled down, so it stays sharp at any window size. Falls back to raylib's
-/// built-in font when no font file is found.
+/// built-in font when no font file is found. One set of atlases serves the window's texts and the ads.
 /// </summary>
 internal sealed class UiFonts
 {
     private static readonly int[] Sizes = { 16, 24, 36, 54, 80, 120 };
+    private static UiFonts? _shared;
 
     private readonly GlyphSet[] _regular;
     private readonly GlyphSet[] _bold;
 
-    public UiFonts()
+    /// <summary>The one set the interface and the house ads draw with, made on first use (on the window's thread).</summary>
+    public static UiFonts Shared => _shared ??= new UiFonts();
+
+    private UiFonts()
     {
         var files = FontFiles.Find();
         if (files is null)
@@ -44,7 +48,21 @@ internal sealed class UiFonts
     {
         var sets = new GlyphSet[Sizes.Length];
         for (var i = 0; i < Sizes.Length; i++)
-            sets[i] = new GlyphSet(Raylib.LoadFontEx(path, Sizes[i], GlyphSet.Codepoints, GlyphSet.Codepoints.Length));
+        {
+            var font = Raylib.LoadFontEx(path, Sizes[i], GlyphSet.Codepoints, GlyphSet.Codepoints.Length);
+            sets[i] = new GlyphSet(font);
+            DropGlyphImages(font);
+        }
         return sets;
+    }
+
+    /// <summary>Frees raylib's copy of every glyph's picture: texts are drawn from the atlas on the GPU alone.</summary>
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (var g = 0; g < font.GlyphCount; g++)
+        {
+            Raylib.UnloadImage(font.Glyphs[g].Image);
+            font.Glyphs[g].Image = default;
+        }
     }
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace ThreeKeys.Desktop.Window;
 
-/// <summary>The window's first frames while the game is being made: the title over the menu colours and a bar running to and fro.</summary>
+/// <summary>The window's first frames while the game is being made: the menu colours and a bar running to and fro, the title over them from the second frame on.</summary>
 internal sealed class Splash : IDisposable
 {
     private const string Name = "ThreeKeys";
@@ -13,18 +13,23 @@ internal sealed class Splash : IDisposable
     private static readonly Color Track = new(255, 255, 255, 40);
     private static readonly Color Bar = new(255, 214, 92, 255);
 
-    private readonly Font _font;
-    private readonly bool _ownFont;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private Font _font;
+    private bool _ownFont;
+    private bool _titled;
 
-    /// <summary>The interface's bold face at one size (the letters only), else raylib's own font.</summary>
-    public Splash()
+    /// <summary>
+    /// The title in the interface's bold face at one size (the letters only), else raylib's own font; the face is
+    /// loaded after the first frame, so the window shows the splash's colours at once.
+    /// </summary>
+    private void LoadTitle()
     {
         var files = Ui.FontFiles.Find();
         var path = files?.Bold ?? files?.Regular;
         _ownFont = path is not null;
         _font = path is not null ? Raylib.LoadFontEx(path, FontSize, null, 0) : Raylib.GetFontDefault();
         if (_ownFont) Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        _titled = true;
     }
 
     /// <summary>Draws frames until the work is done or the window is asked to close.</summary>
@@ -43,10 +48,14 @@ internal sealed class Splash : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var size = Math.Max(24f, height / 8f);
+        var titled = _titled;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Background);
-        var text = Raylib.MeasureTextEx(_font, Name, size, size / 20f);
-        Raylib.DrawTextEx(_font, Name, new System.Numerics.Vector2((width - text.X) / 2f, height / 2f - text.Y), size, size / 20f, Title);
+        if (titled)
+        {
+            var text = Raylib.MeasureTextEx(_font, Name, size, size / 20f);
+            Raylib.DrawTextEx(_font, Name, new System.Numerics.Vector2((width - text.X) / 2f, height / 2f - text.Y), size, size / 20f, Title);
+        }
         var trackWidth = Math.Max(120, width / 3);
         var left = (width - trackWidth) / 2;
         var top = (int)(height / 2f + size / 3f);
@@ -56,6 +65,7 @@ internal sealed class Splash : IDisposable
         var phase = 0.5f - 0.5f * MathF.Cos((float)_clock.Elapsed.TotalSeconds * 2.5f);
         Raylib.DrawRectangle(left + (int)((trackWidth - piece) * phase), top, piece, thickness, Bar);
         Raylib.EndDrawing();
+        if (!titled) LoadTitle();
     }
 
     public void Dispose()

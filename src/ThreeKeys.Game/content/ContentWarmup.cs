@@ -49,8 +49,8 @@ public static class ContentWarmup
 
     private static void Paint(object? made)
     {
-        if (made is Sprite sprite) _ = sprite.pixels;
+        if (made is Sprite sprite) sprite.PaintAhead();
         else if (made is IEnumerable<Sprite> sprites)
-            foreach (var each in sprites) _ = each.pixels;
+            foreach (var each in sprites) each.PaintAhead();
     }
 }

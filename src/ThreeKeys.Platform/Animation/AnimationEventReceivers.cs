@@ -30,6 +30,16 @@ internal static class AnimationEventReceivers
         return received;
     }
 
+    /// <summary>Finds the receivers of a clip's events on the object's components now, not at the first event in play.</summary>
+    public static void Prepare(GameObject target, AnimationClip clip)
+    {
+        var events = clip.Events;
+        var components = target.Components;
+        for (var e = 0; e < events.Count; e++)
+            for (var i = 0; i < components.Count; i++)
+                Cache.GetOrAdd((components[i].GetType(), events[e].FunctionName), static key => Build(key.Item1, key.Item2));
+    }
+
     private static Action<Component, AnimationEvent>? Build(Type type, string name)
     {
         var method = Find(type, name);

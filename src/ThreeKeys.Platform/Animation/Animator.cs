@@ -81,7 +81,24 @@ public sealed class Animator : Component
 
     // ---- lifecycle ----
 
-    protected internal override void OnEnable() => (_system ??= AnimationSystem.For(World)).Add(this);
+    protected internal override void OnEnable()
+    {
+        (_system ??= AnimationSystem.For(World)).Add(this);
+        PrepareEvents();
+    }
+
+    /// <summary>
+    /// The events' receivers among the object's components are looked up as the animator is set up or comes on again,
+    /// not at the first event in play.
+    /// </summary>
+    private void PrepareEvents()
+    {
+        if (_controller is null) return;
+        var states = _controller.States;
+        for (var i = 0; i < states.Count; i++)
+            if (states[i].Clip is { } clip) AnimationEventReceivers.Prepare(gameObject, clip);
+    }
+
     protected internal override void OnDisable() => _system?.Remove(this);
 
     protected internal override void CloneStateFrom(Component source, CloneMap map)
@@ -214,8 +231,9 @@ public sealed class Animator : Component
     }
 
     /// <summary>
-    /// Ties every state's clip to the objects it moves now rather than when the state is first entered, so play makes
-    /// none. For an object whose parts are all in place: a part added later is not moved by a state bound before.
+    /// Ties every state's clip to the objects it moves, and its events to their receivers, now rather than when the state
+    /// is first entered, so play makes none. For an object whose parts are all in place: a part added later is not moved
+    /// by a state bound before.
     /// </summary>
     public void BindAll()
     {
@@ -223,6 +241,7 @@ public sealed class Animator : Component
         var states = _controller!.States;
         for (var i = 0; i < states.Count; i++)
             if (states[i].Clip is { } clip) BindingFor(i, clip);
+        PrepareEvents();
     }
 
     private ClipBinding BindingFor(int state, AnimationClip clip)
@@ -245,6 +264,7 @@ public sealed class Animator : Component
             _parameters = new ParameterValue[parameters.Count];
             for (var i = 0; i < parameters.Count; i++) _parameters[i] = ParameterValue.DefaultOf(parameters[i]);
             _bindings = new ClipBinding?[controller.States.Count];
+            PrepareEvents();
             if (controller.DefaultState is { } start) Enter(start.Index, 0.0);
             else _state = -1;
         }

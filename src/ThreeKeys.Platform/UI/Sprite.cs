@@ -9,6 +9,7 @@ public sealed class Sprite
     private readonly Lock _gate = new();
     private readonly Func<byte[]>? _paint;
     private volatile byte[]? _pixels;
+    private volatile bool _letGo;
 
     public Sprite(string name, int width, int height, byte[] rgba)
     {
@@ -69,6 +70,16 @@ public sealed class Sprite
     public void ReleasePixels()
     {
         if (_paint is null) return;
-        lock (_gate) _pixels = null;
+        lock (_gate)
+        {
+            _pixels = null;
+            _letGo = true;
+        }
+    }
+
+    /// <summary>Paints the pixels ahead of their first use, unless they were already used and let go.</summary>
+    public void PaintAhead()
+    {
+        if (!_letGo) _ = pixels;
     }
 }

@@ -25,6 +25,28 @@ public class AnimationEventTests
 
     private Listener Listen(GameObject? on = null) => (on ?? _f.Rig).AddComponent<Listener>();
 
+    /// <summary>A receiver of its own, so no other test has looked its method up before.</summary>
+    private sealed class Struck : Component
+    {
+        public int Times;
+        public void Hit() => Times++;
+    }
+
+    [Fact]
+    public void The_first_event_in_play_finds_its_receiver_ready_and_allocates_nothing()
+    {
+        var struck = _f.Rig.AddComponent<Struck>();
+        _f.Play(new AnimationClip("swing", 1f).AddEvent(0.5f, nameof(Struck.Hit)));
+        _f.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _f.Step(5);
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, struck.Times);
+        Assert.Equal(0, spent);
+    }
+
     [Fact]
     public void An_event_fires_once_when_a_clip_passes_it()
     {

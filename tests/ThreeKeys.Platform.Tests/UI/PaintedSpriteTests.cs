@@ -15,10 +15,15 @@ public class PaintedSpriteTests
         });
         Assert.False(sprite.HoldsPixels);
         Assert.Equal(0, paints);
+        sprite.PaintAhead();
+        Assert.True(sprite.HoldsPixels);
         Parallel.For(0, 32, _ => Assert.Equal(8, sprite.pixels.Length));
         Assert.Equal(1, paints);
 
         sprite.ReleasePixels();
+        Assert.False(sprite.HoldsPixels);
+        // Painting ahead does nothing for a sprite already used and let go; reading it paints it again.
+        sprite.PaintAhead();
         Assert.False(sprite.HoldsPixels);
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], sprite.pixels);
         Assert.Equal(2, paints);

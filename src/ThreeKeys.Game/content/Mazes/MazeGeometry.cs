@@ -17,6 +17,8 @@ internal static class MazeGeometry
     public const float WallHeight = 14f;
     public const float FloorThickness = 1f;
     public const float PitDepth = 8f;
+    /// <summary>How far under the floor line a pit's burning volume reaches.</summary>
+    public const float PitBurnBelowFloor = 0.5f;
     public const float CoinHeight = 2.5f;
     public const float CoinScale = 1.6f;
     public const string CheckpointTag = "egitimpos";
@@ -120,8 +122,11 @@ internal static class MazeGeometry
                     var slabMin = new Vector3(min.X, surface - FloorThickness, min.Z);
                     var slabMax = new Vector3(max.X, surface, max.Z);
                     boxes.Add(new Box(slabMin, slabMax, false));
+                    // A pit burns up to just under the floor line: the open ground under the mazes stops a
+                    // fall about a unit down, well above the pit's own floor.
+                    var burnTop = floor == FloorKind.Pit ? max.Y - PitBurnBelowFloor : surface + 1.5f;
                     if (floor is FloorKind.Lava or FloorKind.Pit)
-                        boxes.Add(new Box(slabMin with { Y = surface }, slabMax with { Y = surface + 1.5f }, true));
+                        boxes.Add(new Box(slabMin with { Y = surface }, slabMax with { Y = burnTop }, true));
                 }
                 x = end + 1;
             }
