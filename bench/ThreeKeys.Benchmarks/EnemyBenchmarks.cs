@@ -1,8 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using ThreeKeys.Game.Core;
-using ThreeKeys.Game.Content.Mazes;
-using ThreeKeys.Game.Enemies;
-using ThreeKeys.Platform.Navigation;
+using ThreeKeys.Game.Perf;
 
 namespace ThreeKeys.Benchmarks;
 
@@ -17,9 +14,8 @@ namespace ThreeKeys.Benchmarks;
 public class EnemyBenchmarks
 {
     private ThreeKeys.Platform.World _world = null!;
-    private Enemy[] _enemies = [];
-    private OyunLevel _hub = null!;
-    private float _turn;
+    private PlayScenes.Level40Chase _chase = null!;
+    private CircleRun _run = null!;
 
     /// <summary>With the enemies off, the same frame shows what the six cost.</summary>
     [Params(true, false)]
@@ -30,19 +26,9 @@ public class EnemyBenchmarks
     {
         (_world, var hub) = BenchGame.OpenLevel(40);
         for (var i = 0; i < 120; i++) _world.Step(1f / 60f);
-        var grid = NavigationSystem.For(_world).GetGrid(hub.agentTypeId[40])!;
-        for (var door = 1; door <= 3; door++) MazeNavigation.SetDoorOpen(grid, LevelTables.Load().Levels[40], door, open: true);
-        _hub = hub;
-        var enemies = new List<Enemy>();
-        foreach (var enemy in hub.zombieEnemy) enemies.Add(enemy.GetComponent<Enemy>()!);
-        foreach (var enemy in hub.wizardEnemy) enemies.Add(enemy.GetComponent<Enemy>()!);
-        _enemies = enemies.ToArray();
-        foreach (var enemy in _enemies)
-        {
-            enemy.playerUzaklastiMesafe = 10_000f;
-            enemy.saldiriMesafesi = 0f;
-            enemy.gameObject.SetActive(Enemies);
-        }
+        _chase = new PlayScenes.Level40Chase(_world, hub);
+        _run = new CircleRun(_world, hub);
+        foreach (var enemy in _chase.Enemies) enemy.gameObject.SetActive(Enemies);
         for (var i = 0; i < 120; i++) Frame();
     }
 
@@ -51,14 +37,7 @@ public class EnemyBenchmarks
 
     private void Frame()
     {
-        foreach (var enemy in _enemies)
-        {
-            enemy.playerTespitEdildi = true;
-            enemy.bolgedeDegil = false;
-            enemy.geriCekilmeZamani = 0f;
-        }
-        _turn += 1f / 60f;
-        _hub.MyPlayer.joystick!.input = new System.Numerics.Vector2(MathF.Sin(_turn), MathF.Cos(_turn));
-        _world.Step(1f / 60f);
+        _chase.Hold();
+        _run.Frame();
     }
 }

@@ -19,7 +19,7 @@ public class ShotTrapBenchmarks
 
     private World _world = null!;
     private OyunLevel _hub = null!;
-    private float _turn;
+    private CircleRun _run = null!;
 
     /// <summary>With the shooters off, the same frame shows what the shots cost.</summary>
     [Params(true, false)]
@@ -28,19 +28,17 @@ public class ShotTrapBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        (_world, _hub) = BenchGame.OpenLevel(Level);
-        _hub.Hp.hpMiktar = 1_000_000;
+        (_world, _hub) = BenchGame.OpenAmongTraps(Level);
+        _run = new CircleRun(_world, _hub);
         var root = _hub.tuzakKokleri[Level];
         foreach (var shooter in root.GetComponentsInChildren<AtesEtFirlat>()) shooter.enabled = Firing;
         foreach (var shooter in root.GetComponentsInChildren<OkKomponentAktif>()) shooter.enabled = Firing;
         foreach (var shooter in root.GetComponentsInChildren<OkCikis>()) shooter.enabled = Firing;
         foreach (var shooter in root.GetComponentsInChildren<ArrowSlot>()) shooter.enabled = Firing;
-        foreach (var enemy in _hub.zombieEnemy) enemy.SetActive(false);
-        foreach (var enemy in _hub.wizardEnemy) enemy.SetActive(false);
         var seen = (Fireballs: false, Volleys: false, Arrows: false);
         for (var i = 0; i < 900; i++)
         {
-            Frame();
+            _run.Frame();
             seen.Fireballs |= Any<FireShot>(root, s => s.Flying);
             seen.Volleys |= Any<Ok>(root, s => s.Flying);
             seen.Arrows |= Any<Tuzak4_Ok>(root, s => s.Flying);
@@ -49,14 +47,8 @@ public class ShotTrapBenchmarks
     }
 
     [Benchmark]
-    public void PlayFrameWithShotsInFlight() => Frame();
+    public void PlayFrameWithShotsInFlight() => _run.Frame();
 
-    private void Frame()
-    {
-        _turn += 1f / 60f;
-        _hub.MyPlayer.joystick!.input = new System.Numerics.Vector2(MathF.Sin(_turn), MathF.Cos(_turn));
-        _world.Step(1f / 60f);
-    }
 
     private static bool Any<T>(GameObject root, Func<T, bool> flying) where T : Component
     {

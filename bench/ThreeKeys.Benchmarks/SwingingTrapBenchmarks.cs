@@ -20,7 +20,7 @@ public class SwingingTrapBenchmarks
     private ThreeKeys.Platform.World _world = null!;
     private OyunLevel _hub = null!;
     private CountingOutput _output = null!;
-    private float _turn;
+    private CircleRun _run = null!;
 
     /// <summary>With the sounds off, the same frame shows what they cost.</summary>
     [Params(true, false)]
@@ -30,11 +30,9 @@ public class SwingingTrapBenchmarks
     public void Setup()
     {
         _output = new CountingOutput();
-        (_world, _hub) = BenchGame.OpenLevel(Level, _output);
-        _hub.Hp.hpMiktar = 1_000_000;
-        foreach (var enemy in _hub.zombieEnemy) enemy.SetActive(false);
-        foreach (var enemy in _hub.wizardEnemy) enemy.SetActive(false);
-        for (var i = 0; i < 200; i++) Frame();
+        (_world, _hub) = BenchGame.OpenAmongTraps(Level, _output);
+        _run = new CircleRun(_world, _hub, turnRate: 3f, push: 0.3f);
+        for (var i = 0; i < 200; i++) _run.Frame();
         var root = _hub.tuzakKokleri[Level].transform;
         var seesaw = root.Find(nameof(ThreeKeys.Game.Traps.Rotating.Tuzak1))!;
         var player = _hub.MyPlayer;
@@ -49,19 +47,12 @@ public class SwingingTrapBenchmarks
             if (!Sounds) foreach (var source in trap.GetComponentsInChildren<AudioSource>()) source.enabled = false;
         }
         var before = _output.Started;
-        for (var i = 0; i < 600; i++) Frame();
+        for (var i = 0; i < 600; i++) _run.Frame();
         if (Sounds && _output.Started == before) throw new InvalidOperationException("no trap sounded");
     }
 
     [Benchmark]
-    public void PlayFrameAmongSwingingTraps() => Frame();
-
-    private void Frame()
-    {
-        _turn += 1f / 60f;
-        _hub.MyPlayer.joystick!.input = new Vector2(MathF.Sin(_turn * 3f), MathF.Cos(_turn * 3f)) * 0.3f;
-        _world.Step(1f / 60f);
-    }
+    public void PlayFrameAmongSwingingTraps() => _run.Frame();
 
     /// <summary>A silent output that counts the voices started.</summary>
     private sealed class CountingOutput : IAudioOutput

@@ -16,7 +16,7 @@ public class TurningTrapBenchmarks
 
     private ThreeKeys.Platform.World _world = null!;
     private OyunLevel _hub = null!;
-    private float _turn;
+    private CircleRun _run = null!;
 
     /// <summary>With the turrets' launchers off, the same frame shows what firing costs.</summary>
     [Params(true, false)]
@@ -25,24 +25,16 @@ public class TurningTrapBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        (_world, _hub) = BenchGame.OpenLevel(Level);
-        _hub.Hp.hpMiktar = 1_000_000;
+        (_world, _hub) = BenchGame.OpenAmongTraps(Level);
+        _run = new CircleRun(_world, _hub);
         foreach (var launcher in _hub.tuzakKokleri[Level].GetComponentsInChildren<AtesEtFirlat>()) launcher.enabled = Firing;
-        foreach (var enemy in _hub.zombieEnemy) enemy.SetActive(false);
-        foreach (var enemy in _hub.wizardEnemy) enemy.SetActive(false);
-        for (var i = 0; i < 600; i++) Frame();
+        for (var i = 0; i < 600; i++) _run.Frame();
         if (Firing && FireballsInFlight() == 0) throw new InvalidOperationException("no fireball in flight");
     }
 
     [Benchmark]
-    public void PlayFrameWithTurningTrapsAndFireballs() => Frame();
+    public void PlayFrameWithTurningTrapsAndFireballs() => _run.Frame();
 
-    private void Frame()
-    {
-        _turn += 1f / 60f;
-        _hub.MyPlayer.joystick!.input = new System.Numerics.Vector2(MathF.Sin(_turn), MathF.Cos(_turn));
-        _world.Step(1f / 60f);
-    }
 
     private int FireballsInFlight()
     {

@@ -49,7 +49,7 @@ public static class PlayScenes
     /// </summary>
     public sealed class LiveLevel40
     {
-        private readonly Enemy[] _enemies;
+        private readonly Level40Chase _chase;
         private readonly Hand _hand;
         private float _turn;
 
@@ -58,17 +58,7 @@ public static class PlayScenes
             (World, Hub) = Open(40, warmFrames: 120);
             _hand = hand;
             Hub.LevelProgress.BaslangicaUlasti();
-            var grid = NavigationSystem.For(World).GetGrid(Hub.agentTypeId[40])!;
-            for (var door = 1; door <= 3; door++) MazeNavigation.SetDoorOpen(grid, LevelTables.Load().Levels[40], door, open: true);
-            var enemies = new List<Enemy>();
-            foreach (var enemy in Hub.zombieEnemy) enemies.Add(enemy.GetComponent<Enemy>()!);
-            foreach (var enemy in Hub.wizardEnemy) enemies.Add(enemy.GetComponent<Enemy>()!);
-            _enemies = enemies.ToArray();
-            foreach (var enemy in _enemies)
-            {
-                enemy.playerUzaklastiMesafe = 10_000f;
-                enemy.saldiriMesafesi = 0f;
-            }
+            _chase = new Level40Chase(World, Hub);
             if (hand == Hand.Keys) World.Input.SetKey(KeyCode.W, true);
             for (var i = 0; i < 600; i++) Frame();
         }
@@ -78,12 +68,7 @@ public static class PlayScenes
 
         public void Frame()
         {
-            foreach (var enemy in _enemies)
-            {
-                enemy.playerTespitEdildi = true;
-                enemy.bolgedeDegil = false;
-                enemy.geriCekilmeZamani = 0f;
-            }
+            _chase.Hold();
             // The clock never runs out however long the frame is repeated.
             if (Hub.yildizSure < 20f) Hub.BolumSureler.AnahtarKapiSure_1();
             _turn += FrameTime;
@@ -106,6 +91,41 @@ public static class PlayScenes
                     break;
             }
             World.Step(FrameTime);
+        }
+    }
+
+    /// <summary>
+    /// Level 40's six enemies chasing the character over the maze's grid, the exit doors open so every one can reach
+    /// it, kept at the chase: never giving up and never close enough to attack.
+    /// </summary>
+    public sealed class Level40Chase
+    {
+        public Level40Chase(World world, OyunLevel hub)
+        {
+            var grid = NavigationSystem.For(world).GetGrid(hub.agentTypeId[40])!;
+            for (var door = 1; door <= 3; door++) MazeNavigation.SetDoorOpen(grid, LevelTables.Load().Levels[40], door, open: true);
+            var enemies = new List<Enemy>();
+            foreach (var enemy in hub.zombieEnemy) enemies.Add(enemy.GetComponent<Enemy>()!);
+            foreach (var enemy in hub.wizardEnemy) enemies.Add(enemy.GetComponent<Enemy>()!);
+            Enemies = enemies.ToArray();
+            foreach (var enemy in Enemies)
+            {
+                enemy.playerUzaklastiMesafe = 10_000f;
+                enemy.saldiriMesafesi = 0f;
+            }
+        }
+
+        public Enemy[] Enemies { get; }
+
+        /// <summary>Keeps every enemy on the character's trail; called each frame.</summary>
+        public void Hold()
+        {
+            foreach (var enemy in Enemies)
+            {
+                enemy.playerTespitEdildi = true;
+                enemy.bolgedeDegil = false;
+                enemy.geriCekilmeZamani = 0f;
+            }
         }
     }
 
