@@ -36,10 +36,7 @@ internal static class WindowedGame
             var splash = new Splash();
             splash.Draw();
             Console.WriteLine("ThreeKeys: splash");
-            // The interface's letters are made while the world is, not in the first menu frame.
-            _ = Ui.UiFonts.Shared;
-            trace?.Invoke("the interface's fonts");
-            using (splash) splash.Until(making, () => window.CloseRequested || close.Requested);
+            using (splash) splash.Until(making, () => window.CloseRequested || close.Requested, WindowWarmup.Steps, trace);
             using var world = making.GetAwaiter().GetResult();
             Console.WriteLine("ThreeKeys: world made");
             DesktopInput.Begin(world);

@@ -25,6 +25,7 @@ internal sealed class StaticBatcher : IDisposable
     private readonly Dictionary<BatchKey, StaticBatch> _byKey = new();
     private readonly List<StaticBatch> _batches = new();
     private readonly List<MeshRenderer> _leaving = new();
+    private readonly List<StaticBatch> _rebuilding = new();
     private int _frame;
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
@@ -73,8 +74,17 @@ internal sealed class StaticBatcher : IDisposable
                 _batches.RemoveAt(i);
                 continue;
             }
-            batch.Rebuild();
+            batch.Place();
+            _rebuilding.Add(batch);
         }
+        // A new scene brings dozens of batches at once: they merge on every core.
+        if (_rebuilding.Count > 1) Parallel.ForEach(_rebuilding, batch => batch.Merge());
+        foreach (var batch in _rebuilding)
+        {
+            batch.Merge();
+            batch.Upload();
+        }
+        _rebuilding.Clear();
     }
 
     private void Join(MeshRenderer r, Matrix4x4 matrix)
