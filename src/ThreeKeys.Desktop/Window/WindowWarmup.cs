@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using ThreeKeys.Desktop.Rendering;
 using EngineMesh = ThreeKeys.Platform.Rendering.Mesh;
 
@@ -7,24 +6,14 @@ namespace ThreeKeys.Desktop.Window;
 
 /// <summary>
 /// Work for the window's thread while the splash shows and the world is made elsewhere, one step between two
-/// splash frames, so the first menu frame does not pay for it: the interface's letters, and once each of what
-/// the software GL and the JIT do slowly the first time (mipmaps, merging static meshes into squares).
+/// splash frames, so the first menu frame does not pay for it: the interface's letters, and a first merge of
+/// static meshes into squares (its code compiled, the GL's buffers set up).
 /// </summary>
 internal static class WindowWarmup
 {
-    public static readonly Action[] Steps = [Fonts, Mipmaps, StaticMerge];
+    public static readonly Action[] Steps = [Fonts, StaticMerge];
 
     private static void Fonts() => _ = Ui.UiFonts.Shared;
-
-    /// <summary>The GL's first mipmap chain sets up its blitter (about 0.1 s in the software GL).</summary>
-    private static void Mipmaps()
-    {
-        var image = Raylib.GenImageColor(64, 64, Color.White);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.UnloadTexture(texture);
-    }
 
     /// <summary>A wall across a square's edge and a small tile, merged and uploaded: the merge's code is compiled before the menu's batches need it.</summary>
     private static void StaticMerge()
