@@ -11,6 +11,7 @@ namespace ThreeKeys.Desktop.Rendering;
 internal sealed class StaticBatcher : IDisposable
 {
     private const float CellSize = 150f;
+    private static readonly ParallelOptions MergeCores = new() { MaxDegreeOfParallelism = 4 };
 
     private sealed class Membership
     {
@@ -77,14 +78,30 @@ internal sealed class StaticBatcher : IDisposable
             batch.Place();
             _rebuilding.Add(batch);
         }
-        // A new scene brings dozens of batches at once: they merge on every core.
-        if (_rebuilding.Count > 1) Parallel.ForEach(_rebuilding, batch => batch.Merge());
-        foreach (var batch in _rebuilding)
-        {
-            batch.Merge();
-            batch.Upload();
-        }
+        if (_rebuilding.Count > 1) MergeOnFewCores();
+        else
+            foreach (var batch in _rebuilding)
+            {
+                batch.Merge();
+                batch.Upload();
+            }
         _rebuilding.Clear();
+    }
+
+    /// <summary>
+    /// A new scene brings dozens of batches at once: they merge on a few cores, each uploaded (here, on the window's
+    /// thread) as soon as it is merged, so only a few merges' worth of memory is held at a time.
+    /// </summary>
+    private void MergeOnFewCores()
+    {
+        using var merged = new System.Collections.Concurrent.BlockingCollection<StaticBatch>();
+        var merging = Task.Run(() =>
+        {
+            try { Parallel.ForEach(_rebuilding, MergeCores, batch => { batch.Merge(); merged.Add(batch); }); }
+            finally { merged.CompleteAdding(); }
+        });
+        foreach (var batch in merged.GetConsumingEnumerable()) batch.Upload();
+        merging.GetAwaiter().GetResult();
     }
 
     private void Join(MeshRenderer r, Matrix4x4 matrix)
