@@ -45,6 +45,7 @@ internal static class WindowedGame
             var display = new DisplayApplier(world.Services.Settings);
             // Traced, the first frame's passes are timed too.
             using var renderer = new SceneRenderer { Clock = trace is null ? null : new PassClock() };
+            trace?.Invoke("the renderer");
             Console.WriteLine("ThreeKeys: window open");
             for (var frame = 0; frames is null || frame < frames; frame++)
             {
