@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -22,6 +23,8 @@ internal sealed class ColliderShape : RigidBodyShape
     public float HalfLength { get; private set; }
     public JVector Offset { get; private set; }
     public JQuaternion Turn { get; private set; } = JQuaternion.Identity;
+    /// <summary>Whether <see cref="Turn"/> turns the shape at all.</summary>
+    public bool Turned => _turned;
     private bool _turned;
     private bool _sized;
 
@@ -56,9 +59,18 @@ internal sealed class ColliderShape : RigidBodyShape
     /// <summary>A new size or place must reach the broadphase too, which does not watch resting shapes.</summary>
     private void Refresh()
     {
-        if (RigidBody is not { } body) return;
+        if (RigidBody is not null) Refit();
+    }
+
+    /// <summary>
+    /// Brings the box up to date with the body's pose. The broadphase places the shape anew only when the box leaves
+    /// the room its node was given; inside it, the node and the pairs found for it still hold.
+    /// </summary>
+    public void Refit()
+    {
         UpdateWorldBoundingBox(0f);
-        body.World.DynamicTree.Update(this);
+        var tree = RigidBody!.World.DynamicTree;
+        if (!tree.Nodes[((IDynamicTreeProxy)this).NodePtr].ExpandedBox.Contains(WorldBoundingBox)) tree.Update(this);
     }
 
     public override void SupportMap(in JVector direction, out JVector result)

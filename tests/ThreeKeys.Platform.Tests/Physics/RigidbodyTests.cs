@@ -75,6 +75,29 @@ public class RigidbodyTests
         Assert.Equal(new Vector3(0f, 0f, 20f), crate.transform.position);
     }
 
+    /// <summary>
+    /// Rays just inside and just outside the faces of a kinematic crate find it where each step put it: small moves stay
+    /// in the room the broadphase gave the moving body, and a long jump leaves it.
+    /// </summary>
+    [Fact]
+    public void Queries_after_each_step_meet_a_moving_kinematic_body_exactly_where_it_is()
+    {
+        var f = new PhysicsFixture();
+        f.World.Time.fixedDeltaTime = 0.02f;
+        f.Host.FrameTime = 0.02f;
+        var crate = Crate(f, Vector3.Zero);
+        crate.isKinematic = true;
+        var x = 0f;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            x += frame == 30 ? 25f : 0.05f;
+            crate.transform.position = new Vector3(x, 0f, 0f);
+            f.Host.Step();
+            foreach (var (offset, hits) in new[] { (0.49f, true), (0.51f, false), (-0.49f, true), (-0.51f, false) })
+                Assert.True(hits == f.Physics.Raycast(new Vector3(x + offset, 5f, 0f), -Vector3.UnitY, 10f), $"frame {frame}, {offset}");
+        }
+    }
+
     [Fact]
     public void Gravity_is_the_worlds_and_can_be_changed()
     {
