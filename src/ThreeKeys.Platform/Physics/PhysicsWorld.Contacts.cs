@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld
                 var other = _candidates[j];
                 if (ReferenceEquals(other, shape)) continue;
                 var o = other.Owner;
+                // Two moving colliders: the one earlier in the list has already tried the pair.
+                if (((ISlotted)o).Slot is >= 0 and var slot && slot < i) continue;
                 if (!mover.isTrigger && !o.isTrigger) continue;
                 if (mover.attachedRigidbody is { } rb && ReferenceEquals(rb, o.attachedRigidbody)) continue;
                 if (ReferenceEquals(mover.gameObject, o.gameObject)) continue;

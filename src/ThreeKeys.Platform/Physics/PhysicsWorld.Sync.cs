@@ -206,20 +206,45 @@ public sealed partial class PhysicsWorld
     private static void ReplaceChildShapes(Rigidbody rb)
     {
         var shapes = rb.Body!.Shapes;
+        var bodyTransform = rb.transform;
         for (var i = 0; i < shapes.Count; i++)
         {
             var c = ((ColliderShape)shapes[i]).Owner;
-            var matrix = c.transform.localToWorldMatrix;
-            if (matrix == c.SyncedMatrix) continue;
-            c.SyncedMatrix = matrix;
-            if (ReferenceEquals(c.transform, rb.transform))
+            var t = c.transform;
+            var scale = t.lossyScale;
+            var sameScale = scale == c.SyncedScale;
+            c.SyncedScale = scale;
+            if (ReferenceEquals(t, bodyTransform))
             {
-                c.ApplyGeometry(c.Shape!, c.transform.lossyScale);
+                if (!sameScale) c.ApplyGeometry(c.Shape!, scale);
                 continue;
             }
-            c.ApplyGeometry(c.Shape!, c.transform.lossyScale);
-            Place(c, rb.transform.position, rb.transform.rotation);
+            if (PlacedAsBefore(c, t, bodyTransform) && sameScale) continue;
+            c.ApplyGeometry(c.Shape!, scale);
+            Place(c, bodyTransform.position, bodyTransform.rotation);
         }
+    }
+
+    /// <summary>
+    /// Whether a part sits in its body as it did when last placed: neither its transform nor a transform between it and
+    /// the body changed its own values since (the body moving does not move it within the body). A part deeper than a
+    /// grandchild is always placed anew.
+    /// </summary>
+    private static bool PlacedAsBefore(Collider c, Transform t, Transform body)
+    {
+        var parent = t.parent;
+        var via = ReferenceEquals(parent, body) ? null : parent;
+        if (via is not null && !ReferenceEquals(via.parent, body))
+        {
+            c.PlacedVersion = -1;
+            return false;
+        }
+        var viaVersion = via?.Version ?? 0;
+        var same = t.Version == c.PlacedVersion && ReferenceEquals(via, c.PlacedVia) && viaVersion == c.PlacedViaVersion;
+        c.PlacedVersion = t.Version;
+        c.PlacedVia = via;
+        c.PlacedViaVersion = viaVersion;
+        return same;
     }
 
     private static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
