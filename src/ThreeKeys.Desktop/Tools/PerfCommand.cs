@@ -16,6 +16,7 @@ namespace ThreeKeys.Desktop.Tools;
 internal static class PerfCommand
 {
     private const int TickFrames = 3000;
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2.5);
 
     public static Command Build()
     {
@@ -50,7 +51,7 @@ internal static class PerfCommand
             world = scene.World;
             frame = scene.Frame;
         }
-        for (var i = 0; i < 600; i++) frame();
+        WarmUpFrames(frame);
         // A first probed pass makes the probe's own records, so the measured pass counts the game's bytes alone.
         var probe = new Platform.FrameProbe();
         world.Probe = probe;
@@ -145,10 +146,20 @@ internal static class PerfCommand
         return 0;
     }
 
+    /// <summary>
+    /// Runs the frame long enough for the tiered JIT to be done with its hot code (precompiled code is compiled twice
+    /// more on the way, which 600 frames did not cover).
+    /// </summary>
+    private static void WarmUpFrames(Action frame)
+    {
+        var warming = Stopwatch.GetTimestamp();
+        for (var i = 0; i < 600 || Stopwatch.GetElapsedTime(warming) < WarmUp; i++) frame();
+    }
+
     /// <summary>Mean microseconds and bytes allocated per call, after a warm-up; the fastest of three batches.</summary>
     private static (double Micro, double Bytes) Measure(Action frame, int frames)
     {
-        for (var i = 0; i < 600; i++) frame();
+        WarmUpFrames(frame);
         var best = double.MaxValue;
         var bytes = 0L;
         for (var batch = 0; batch < 3; batch++)
