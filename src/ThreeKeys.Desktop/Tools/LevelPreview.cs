@@ -19,7 +19,8 @@ internal static class LevelPreview
         for (var i = 0; i < mazes.childCount; i++) mazes.GetChild(i).gameObject.SetActive(i == level);
         foreach (var canvas in world.FindObjectsOfType<Canvas>()) canvas.gameObject.SetActive(false);
         foreach (var camera in world.FindObjectsOfType<Camera>()) camera.enabled = false;
-        foreach (var player in world.FindGameObjectsWithTag("Player")) player.SetActive(false);
+        var players = world.FindGameObjectsWithTag("Player");
+        foreach (var player in players) player.SetActive(false);
 
         var tables = LevelTables.Load();
         var data = tables.Levels[level];
@@ -70,6 +71,8 @@ internal static class LevelPreview
             // Seen from this far the haze would hide the maze.
             RenderWorld.For(world).Settings.fog = false;
         }
+        // Traps and coins are drawn within range of the player: the hidden player stands at the eye.
+        foreach (var player in players) player.transform.position = eye.transform.position;
     }
 
     /// <summary>The landscapes' dressing thinned for the level, as opening it does.</summary>
@@ -85,8 +88,8 @@ internal static class LevelPreview
     private static TrapPlacement? FirstTrap(LevelData level, string? trapClass)
     {
         foreach (var trap in level.Traps)
-            if (trap.Class.Name == trapClass) return trap;
-        Console.Error.WriteLine($"Level {level.Number} has no trap '{trapClass}'.");
+            if (trapClass is null || trap.Class.Name == trapClass) return trap;
+        Console.Error.WriteLine(trapClass is null ? $"Level {level.Number} has no trap." : $"Level {level.Number} has no trap '{trapClass}'.");
         return null;
     }
 

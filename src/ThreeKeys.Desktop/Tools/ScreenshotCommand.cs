@@ -22,8 +22,8 @@ internal static class ScreenshotCommand
         var testScene = new Option<bool>("--test-scene") { Description = "The renderer's test scene instead of the game." };
         var graphics = new Option<int>("--graphics") { Description = "Test scene graphics level: 1 low, 2 medium, 3 high.", DefaultValueFactory = _ => 3 };
         var level = new Option<int?>("--level") { Description = "Show this level's maze alone." };
-        var view = new Option<string>("--view") { Description = "With --level: top, player, trap (close to a trap, with --trap) or pit (close to the first pit).", DefaultValueFactory = _ => "top" };
-        var trap = new Option<string?>("--trap") { Description = "With --view trap: the trap class to look at; its first trap in the level." };
+        var view = new Option<string>("--view") { Description = "With --level: top, player, trap (close to a trap) or pit (close to the first pit).", DefaultValueFactory = _ => "top" };
+        var trap = new Option<string?>("--trap") { Description = "With --view trap: the trap class to look at (its first trap in the level); without it, the level's first trap." };
         var command = new Command("screenshot", "Save a picture of the scene.") { output, frames, size, testScene, graphics, level, view, trap };
         var scenery = new SceneryOptions();
         scenery.AddTo(command);

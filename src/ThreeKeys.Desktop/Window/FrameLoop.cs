@@ -20,6 +20,7 @@ internal static class FrameLoop
         string? capture = null, Action? overlay = null, Action<string>? trace = null)
     {
         renderer.Clock?.BeginFrame();
+        var allocated = GC.GetTotalAllocatedBytes();
         // Before input and the step, so both see this frame's size; never while drawing.
         world.Screen.SetSize(width, height);
         if (readInput && Ads.HouseAdOverlay.TakeInput(world, width, height)) world.Input.Clear();
@@ -33,6 +34,7 @@ internal static class FrameLoop
         Raylib.BeginDrawing();
         renderer.Render(world, width, height);
         trace?.Invoke("frame: the 3D scene");
+        LoadCompaction.After(allocated);
         UiDrawer.Draw(world, height);
         renderer.Clock?.Mark("interface");
         trace?.Invoke("frame: the interface");

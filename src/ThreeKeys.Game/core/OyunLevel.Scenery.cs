@@ -1,3 +1,4 @@
+using ThreeKeys.Game.Content.Scenery;
 using ThreeKeys.Game.Scenery;
 using ThreeKeys.Platform;
 using ThreeKeys.Platform.Rendering;
@@ -29,4 +30,19 @@ public sealed partial class OyunLevel
     public Texture2D[] cayirTextureler = Array.Empty<Texture2D>();
     /// <summary>Meadow: grass 0 and 1, ground 2, tree leaves 3.</summary>
     public Material[] cayirGrassTreeMat = Array.Empty<Material>();
+
+    /// <summary>A landscape's root with its scenery, made now if it was not yet; null for no such landscape.</summary>
+    public GameObject? Landscape(int id)
+    {
+        if ((uint)id >= (uint)manzara3D.Length) return null;
+        manzara3D[id].GetComponent<LandscapeRoot>()?.Make();
+        return manzara3D[id];
+    }
+
+    /// <summary>Every landscape but the one shown lets its scenery go.</summary>
+    public void PutAwayLandscapes(int shown)
+    {
+        for (var i = 0; i < manzara3D.Length; i++)
+            if (i != shown && manzara3D[i].GetComponent<LandscapeRoot>() is { IsMade: true } made) manzara3D[i] = made.PutAway();
+    }
 }

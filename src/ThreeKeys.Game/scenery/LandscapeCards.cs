@@ -63,6 +63,7 @@ internal static class LandscapeCards
             Part(card, Use)?.gameObject.SetActive(i != selected);
             if (hideBuyOfOwned) Part(card, Buy)?.gameObject.SetActive(false);
         }
-        if (selected >= 0 && selected < hub.manzara3D.Length) hub.manzara3D[selected].SetActive(true);
+        hub.PutAwayLandscapes(selected);
+        hub.Landscape(selected)?.SetActive(true);
     }
 }

@@ -30,10 +30,10 @@ public sealed partial class SecilenHavaDurumu
         ApplyLook(SecilenManzara.Island);
         if (Weather >= denizRenk.Length) return;
         var sea = denizRenk[Weather];
-        if (ChildOf(OyunLevel.manzara3D, SecilenManzara.Island, 0, 0)?.GetComponent<MeshRenderer>()?.sharedMaterial is { } water)
+        if (ChildOf(SecilenManzara.Island, 0, 0)?.GetComponent<MeshRenderer>()?.sharedMaterial is { } water)
             water.SetColor(SeaColour, sea);
         // The shallows are the same sea, lighter over the sand.
-        if (ChildOf(OyunLevel.manzara3D, SecilenManzara.Island, 0, 1)?.GetComponent<MeshRenderer>()?.sharedMaterial is { } shallows)
+        if (ChildOf(SecilenManzara.Island, 0, 1)?.GetComponent<MeshRenderer>()?.sharedMaterial is { } shallows)
             shallows.SetColor(SeaColour, new Color(MathF.Min(1f, sea.r * 1.5f + 0.08f), MathF.Min(1f, sea.g * 1.5f + 0.08f), MathF.Min(1f, sea.b * 1.5f + 0.08f)));
     }
 
@@ -124,14 +124,13 @@ public sealed partial class SecilenHavaDurumu
 
     private void ShowChild(int landscape, bool active, int child, int grandchild)
     {
-        ChildOf(OyunLevel.manzara3D, landscape, child, grandchild)?.gameObject.SetActive(active);
+        ChildOf(landscape, child, grandchild)?.gameObject.SetActive(active);
     }
 
-    private static Transform? ChildOf(GameObject[] roots, int landscape, int child, int grandchild)
+    /// <summary>A part of the landscape being shown, made if need be.</summary>
+    private Transform? ChildOf(int landscape, int child, int grandchild)
     {
-        if (landscape >= roots.Length) return null;
-        var root = roots[landscape].transform;
-        if (child >= root.childCount) return null;
+        if (OyunLevel.Landscape(landscape)?.transform is not { } root || child >= root.childCount) return null;
         var c = root.GetChild(child);
         return grandchild < c.childCount ? c.GetChild(grandchild) : null;
     }

@@ -1,4 +1,5 @@
 using ThreeKeys.Game.Tests.Support;
+using ThreeKeys.Game.Scenery;
 using ThreeKeys.Platform;
 
 namespace ThreeKeys.Game.Tests.LevelFlow;
@@ -25,6 +26,7 @@ public class LandscapeDressingTests
     {
         using var game = new GameFixture();
         var hub = game.Hub;
+        hub.Landscape(SecilenManzara.Meadow);
         var extras = hub.manzara3D[1].transform.GetChild(3);
         extras.GetChild(1).gameObject.SetActive(false);
         hub.so.havaDurumuId = 8;
@@ -52,6 +54,7 @@ public class LandscapeDressingTests
     {
         using var game = new GameFixture();
         var hub = game.Hub;
+        hub.Landscape(SecilenManzara.Meadow);
         hub.so.havaDurumuId = weather;
         hub.seviyeyeEsit = level;
         hub.BolumAc.MeadowLvlPlantTreeCall();
@@ -95,6 +98,7 @@ public class LandscapeDressingTests
     {
         using var game = new GameFixture();
         var hub = game.Hub;
+        hub.Landscape(SecilenManzara.Canyon);
         hub.seviyeyeEsit = level;
         hub.BolumAc.CanyonLvlPlantTreeCall();
         Assert.Equal(hidden, HiddenLeading(WithoutFirst(hub.manzara3D[2].transform, 4)));

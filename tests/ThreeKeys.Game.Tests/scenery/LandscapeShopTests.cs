@@ -89,6 +89,33 @@ public class LandscapeShopTests
     }
 
     [Fact]
+    public void Only_the_landscape_shown_holds_its_scenery_and_one_put_away_is_built_again_when_chosen()
+    {
+        using var game = MenuGame.Start(Record(0, SecilenManzara.Meadow));
+        var hub = game.Hub;
+        static bool Built(GameObject root) => root.transform.childCount > 0;
+        Assert.Equal(new[] { true, false, false, false }, Array.ConvertAll(hub.manzara3D, Built));
+        var island = hub.manzara3D[SecilenManzara.Island];
+        var renderers = RenderWorld.For(game.World).RendererCount;
+
+        OpenShop(game);
+        Tap(game, LandscapeCard(game, SecilenManzara.Meadow).GetChild(Use));
+        game.Host.Step();
+        Assert.Equal(new[] { false, true, false, false }, Array.ConvertAll(hub.manzara3D, Built));
+        Assert.Equal(new[] { false, true, false, false }, Array.ConvertAll(hub.manzara3D, root => root.activeSelf));
+        Assert.True(island.IsDestroyed);
+        Assert.NotEqual(renderers, RenderWorld.For(game.World).RendererCount);
+
+        Tap(game, LandscapeCard(game, SecilenManzara.Island).GetChild(Use));
+        game.Host.Step();
+        Assert.Equal(new[] { true, false, false, false }, Array.ConvertAll(hub.manzara3D, Built));
+        Assert.Equal(renderers, RenderWorld.For(game.World).RendererCount);
+        // The island built again wears the weather's sea.
+        var sea = hub.manzara3D[SecilenManzara.Island].transform.GetChild(0).GetChild(0).GetComponent<MeshRenderer>()!.sharedMaterial!;
+        Assert.Equal(hub.SecilenHavaDurumu.denizRenk[hub.so.havaDurumuId], sea.GetColor(SecilenHavaDurumu.SeaColour));
+    }
+
+    [Fact]
     public void A_landscape_not_owned_has_no_use_button_to_select_it()
     {
         using var game = MenuGame.Start(Record(0));

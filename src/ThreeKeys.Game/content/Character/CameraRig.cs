@@ -36,8 +36,8 @@ internal static class CameraRig
         lens.gameObject.AddComponent<AudioListener>();
 
         var arms = lens.GetChild(0);
-        CharacterModel.FirstPersonArms(arms, skin);
-        hub.MyPlayer.fpsMesale = Torches.Build(arms.GetChild(1), "Torch", new Vector3(0f, 0.3f, 0.05f), Rotations.Euler(-62f, 0f, 0f), 0.4f, skin, 42f);
+        var fist = CharacterModel.FirstPersonArms(arms, skin);
+        hub.MyPlayer.fpsMesale = Torches.Build(fist, "Torch", CharacterModel.FirstPersonGrip, CharacterModel.FirstPersonGripTurn, 0.4f, skin, 42f);
         var player = hub.MyPlayer;
         player.karakterAni[0] = ViewAnimations.Attach(lens.gameObject, ViewAnimations.WalkBob(arms.name, arms.localPosition.Y));
         player.karakterAni[1] = ViewAnimations.Attach(arms.gameObject, ViewAnimations.HandSway("LeftForearm", "RightForearm"));

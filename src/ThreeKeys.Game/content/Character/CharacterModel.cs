@@ -138,10 +138,13 @@ internal static class CharacterModel
         return renderer;
     }
 
-    /// <summary>The first-person view's two forearms and hands reaching into the bottom of the picture.</summary>
-    public static MeshRenderer[] FirstPersonArms(Transform arms, Material skin)
+    /// <summary>
+    /// The first-person view's two forearms and hands reaching into the bottom of the picture: the left hand open,
+    /// the right one a loose fist turned thumb up, ready to hold the torch (<see cref="FirstPersonGrip"/>).
+    /// </summary>
+    public static Transform FirstPersonArms(Transform arms, Material skin)
     {
-        var renderers = new List<MeshRenderer>();
+        Transform grip = null!;
         foreach (var (name, side) in new[] { ("LeftForearm", -1f), ("RightForearm", 1f) })
         {
             var forearm = arms.World.CreateObject(name, arms);
@@ -149,14 +152,42 @@ internal static class CharacterModel
             forearm.transform.localRotation = Rotations.Euler(62f, -side * 8f, 0f);
             var sculpt = new BodySculpt()
                 .Limb(Swatch.Shirt, new Vector3(0f, -0.85f, 0f), new Vector3(0f, -0.3f, 0f), 0.2f, 0.18f)
-                .Limb(Swatch.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0f, 0.12f, 0f), 0.15f, 0.13f)
-                .Ball(Swatch.Skin, new Vector3(0f, 0.3f, 0f), new Vector3(0.15f, 0.19f, 0.1f))
-                .Ball(Swatch.Skin, new Vector3(-side * 0.13f, 0.24f, 0.04f), new Vector3(0.06f, 0.11f, 0.06f), Rotations.Euler(0f, 0f, side * 30f));
-            for (var f = 0; f < 4; f++)
-                sculpt.Limb(Swatch.Skin, new Vector3((f - 1.5f) * 0.065f, 0.44f, 0f), new Vector3((f - 1.5f) * 0.07f, 0.56f - MathF.Abs(f - 1.5f) * 0.03f, -0.04f), 0.035f, 0.03f);
-            renderers.Add(Part(forearm.transform, "Hand", sculpt.ToMesh("FirstPersonHand"), skin));
+                .Limb(Swatch.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0f, 0.12f, 0f), 0.15f, 0.13f);
+            if (side < 0f) OpenHand(sculpt, side);
+            else Fist(sculpt);
+            var hand = Part(forearm.transform, "Hand", sculpt.ToMesh(side < 0f ? "FirstPersonHand" : "FirstPersonFist"), skin).transform;
+            // The fist is turned a quarter about the forearm, so its knuckles stand one above the other.
+            if (side > 0f) (grip = hand).localRotation = Rotations.AngleAxis(90f, Vector3.UnitY);
         }
-        return renderers.ToArray();
+        return grip;
+    }
+
+    /// <summary>Where the torch's foot sits in the fist of <see cref="FirstPersonArms"/>, and its turn there: through the curled fingers.</summary>
+    public static readonly Vector3 FirstPersonGrip = new(-0.05f, 0.43f, -0.07f);
+    public static readonly Quaternion FirstPersonGripTurn = Rotations.Euler(0f, 0f, -90f);
+
+    private static void OpenHand(BodySculpt sculpt, float side)
+    {
+        sculpt.Ball(Swatch.Skin, new Vector3(0f, 0.3f, 0f), new Vector3(0.15f, 0.19f, 0.1f))
+            .Ball(Swatch.Skin, new Vector3(-side * 0.13f, 0.24f, 0.04f), new Vector3(0.06f, 0.11f, 0.06f), Rotations.Euler(0f, 0f, side * 30f));
+        for (var f = 0; f < 4; f++)
+            sculpt.Limb(Swatch.Skin, new Vector3((f - 1.5f) * 0.065f, 0.44f, 0f), new Vector3((f - 1.5f) * 0.07f, 0.56f - MathF.Abs(f - 1.5f) * 0.03f, -0.04f), 0.035f, 0.03f);
+    }
+
+    /// <summary>A palm with the fingers curled over toward it round a handle lying along the knuckles (+X up the row).</summary>
+    private static void Fist(BodySculpt sculpt)
+    {
+        sculpt.Ball(Swatch.Skin, new Vector3(0f, 0.3f, 0.01f), new Vector3(0.15f, 0.17f, 0.1f));
+        for (var f = 0; f < 4; f++)
+        {
+            var x = (f - 1.5f) * 0.065f;
+            var knuckle = new Vector3(x, 0.43f, 0.01f);
+            var bend = new Vector3(x, 0.5f, -0.07f);
+            var tip = new Vector3(x, 0.44f, -0.14f);
+            sculpt.Limb(Swatch.Skin, knuckle, bend, 0.04f, 0.036f).Limb(Swatch.Skin, bend, tip, 0.036f, 0.032f);
+        }
+        // The thumb wraps over the top finger.
+        sculpt.Limb(Swatch.Skin, new Vector3(0.12f, 0.28f, -0.06f), new Vector3(0.1f, 0.4f, -0.14f), 0.05f, 0.04f);
     }
 }
 
