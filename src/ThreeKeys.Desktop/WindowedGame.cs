@@ -4,6 +4,7 @@ using ThreeKeys.Desktop.Input;
 using ThreeKeys.Desktop.Rendering;
 using ThreeKeys.Desktop.Window;
 using ThreeKeys.Game;
+using ThreeKeys.Platform.Audio;
 using ThreeKeys.Platform.Services;
 
 namespace ThreeKeys.Desktop;
@@ -18,34 +19,33 @@ internal static class WindowedGame
         var trace = StartupTrace.Mark;
         // The shared art and sounds are made on every core while the window opens and the scene is built.
         Game.Content.ContentWarmup.Start();
+        // The world is made off the window's thread (it draws nothing), from before the sound device and the window
+        // open and while the splash shows; on a thread of its own, not behind the warm-up's work in the pool.
+        var audioOpened = new TaskCompletionSource<IAudioOutput>();
+        var making = Task.Factory.StartNew(() =>
+        {
+            var services = options.CreateServices(quit);
+            trace?.Invoke("services");
+            return GameWorld.Create(services, options.Config, audioOpened.Task.GetAwaiter().GetResult(), trace);
+        }, TaskCreationOptions.LongRunning);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var audio = RaylibAudioOutput.Open();
+        var audio = OpenAudio(audioOpened);
         trace?.Invoke("sound device");
         try
         {
-            // The world is made off the window's thread (it draws nothing), from before the window opens and
-            // while the splash shows; on a thread of its own, not behind the warm-up's work in the pool.
-            var making = Task.Factory.StartNew(() =>
-            {
-                var services = options.CreateServices(quit);
-                trace?.Invoke("services");
-                return GameWorld.Create(services, options.Config, audio, trace);
-            }, TaskCreationOptions.LongRunning);
             using var window = GameWindow.Open(size, fullscreen);
             Console.WriteLine("ThreeKeys: window created");
             var splash = new Splash();
             splash.Draw();
             Console.WriteLine("ThreeKeys: splash");
-            // The interface's letters are made while the world is, not in the first menu frame.
-            _ = Ui.UiFonts.Shared;
-            trace?.Invoke("the interface's fonts");
-            using (splash) splash.Until(making, () => window.CloseRequested || close.Requested);
+            using (splash) splash.Until(making, () => window.CloseRequested || close.Requested, WindowWarmup.Steps, trace);
             using var world = making.GetAwaiter().GetResult();
             Console.WriteLine("ThreeKeys: world made");
             DesktopInput.Begin(world);
             var display = new DisplayApplier(world.Services.Settings);
             // Traced, the first frame's passes are timed too.
             using var renderer = new SceneRenderer { Clock = trace is null ? null : new PassClock() };
+            trace?.Invoke("the renderer");
             Console.WriteLine("ThreeKeys: window open");
             for (var frame = 0; frames is null || frame < frames; frame++)
             {
@@ -69,6 +69,21 @@ internal static class WindowedGame
         finally
         {
             (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    private static IAudioOutput OpenAudio(TaskCompletionSource<IAudioOutput> opened)
+    {
+        try
+        {
+            var audio = RaylibAudioOutput.Open();
+            opened.SetResult(audio);
+            return audio;
+        }
+        catch (Exception e)
+        {
+            opened.SetException(e);
+            throw;
         }
     }
 }

@@ -17,12 +17,24 @@ internal static unsafe class GlNative
     private const int WrapS = 0x2802;
     private const int WrapT = 0x2803;
     private const int ClampToEdge = 0x812F;
+    private const int SwizzleR = 0x8E42;
+    private const int SwizzleG = 0x8E43;
+    private const int SwizzleB = 0x8E44;
+    private const int SwizzleA = 0x8E45;
+    private const int One = 1;
+    private const int DepthComponent = 0x1902;
+    private const int DepthComponent16 = 0x81A5;
+    private const int UnsignedShort = 0x1403;
+    private const int Red = 0x1903;
 
     private static readonly nint Library = Open();
     private static readonly delegate* unmanaged<void> FinishCall = (delegate* unmanaged<void>)Export("glFinish");
     private static readonly delegate* unmanaged<int, void> ClearCall = (delegate* unmanaged<int, void>)Export("glClear");
     private static readonly delegate* unmanaged<int, uint, void> BindTextureCall = (delegate* unmanaged<int, uint, void>)Export("glBindTexture");
     private static readonly delegate* unmanaged<int, int, int, void> TexParameterCall = (delegate* unmanaged<int, int, int, void>)Export("glTexParameteri");
+    private static readonly delegate* unmanaged<int, uint*, void> GenTexturesCall = (delegate* unmanaged<int, uint*, void>)Export("glGenTextures");
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2DCall =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Export("glTexImage2D");
 
     private static nint Open()
     {
@@ -41,18 +53,33 @@ internal static unsafe class GlNative
     public static void ClearDepth() => ClearCall(DepthBufferBit);
 
     /// <summary>
-    /// Makes a depth texture answer a shadow sampler's lookups with the comparison filtered over the
-    /// four nearest texels, clamped at its edges.
+    /// A square 16-bit depth texture for a shadow map, answering a shadow sampler's lookups with the
+    /// comparison filtered over the four nearest texels, clamped at its edges.
     /// </summary>
-    public static void MakeShadowComparing(uint texture)
+    public static uint ShadowDepthTexture(int size)
     {
+        uint texture;
+        GenTexturesCall(1, &texture);
         BindTextureCall(Texture2D, texture);
+        TexImage2DCall(Texture2D, 0, DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, null);
         TexParameterCall(Texture2D, CompareMode, CompareRefToTexture);
         TexParameterCall(Texture2D, CompareFunc, LessOrEqual);
         TexParameterCall(Texture2D, MinFilter, Linear);
         TexParameterCall(Texture2D, MagFilter, Linear);
         TexParameterCall(Texture2D, WrapS, ClampToEdge);
         TexParameterCall(Texture2D, WrapT, ClampToEdge);
+        BindTextureCall(Texture2D, 0);
+        return texture;
+    }
+
+    /// <summary>Makes a one-channel texture read as white with its channel as the alpha.</summary>
+    public static void ReadAsCoverage(uint texture)
+    {
+        BindTextureCall(Texture2D, texture);
+        TexParameterCall(Texture2D, SwizzleR, One);
+        TexParameterCall(Texture2D, SwizzleG, One);
+        TexParameterCall(Texture2D, SwizzleB, One);
+        TexParameterCall(Texture2D, SwizzleA, Red);
         BindTextureCall(Texture2D, 0);
     }
 }

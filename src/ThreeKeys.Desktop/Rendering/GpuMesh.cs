@@ -6,11 +6,15 @@ namespace ThreeKeys.Desktop.Rendering;
 
 /// <summary>
 /// Triangles on the GPU, mirrored into GL space. Raylib indexes with 16 bits, so large meshes are
-/// split into chunks of at most 65535 vertices.
+/// split into chunks of at most 65535 vertices. A vertex is 24 bytes: position and texture coordinates
+/// as floats, the normal packed; 28 where the colours are not all white.
 /// </summary>
 internal sealed class GpuMesh : IDisposable
 {
     private const int MaxChunkVertices = 65535;
+    private const int NormalLocation = 2;
+    private const int ColorLocation = 3;
+    private const int SignedPacked1010102 = 0x8D9F;
     private readonly List<Mesh> _chunks = new();
 
     public int TriangleCount { get; private set; }
@@ -106,31 +110,37 @@ internal sealed class GpuMesh : IDisposable
         return gpu;
     }
 
-    private void AddChunk(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uv,
+    private unsafe void AddChunk(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uv,
         ReadOnlySpan<EngineColor> colors, ReadOnlySpan<int> triangles)
     {
         if (triangles.Length == 0) return;
         var mesh = new Mesh(positions.Length, triangles.Length / 3);
+        // An all-white chunk has no colour stream: the shader reads the constant white instead.
+        var white = true;
+        for (var i = 0; i < colors.Length && white; i++) white = IsWhite(colors[i]);
         mesh.AllocVertices();
-        mesh.AllocNormals();
         mesh.AllocTexCoords();
-        mesh.AllocColors();
+        if (!white) mesh.AllocColors();
         mesh.AllocIndices();
         var v = mesh.VerticesAs<Vector3>();
-        var n = mesh.NormalsAs<Vector3>();
         var t = mesh.TexCoordsAs<Vector2>();
-        var c = mesh.ColorsAs<byte>();
         var idx = mesh.IndicesAs<ushort>();
         for (var i = 0; i < positions.Length; i++)
         {
             v[i] = GlSpace.Point(positions[i]);
-            n[i] = normals.Length > 0 ? GlSpace.Point(normals[i]) : Vector3.UnitY;
             t[i] = uv.Length > 0 ? uv[i] : Vector2.Zero;
-            var color = colors.Length > 0 ? colors[i] : EngineColor.white;
-            c[i * 4] = ToByte(color.r);
-            c[i * 4 + 1] = ToByte(color.g);
-            c[i * 4 + 2] = ToByte(color.b);
-            c[i * 4 + 3] = ToByte(color.a);
+        }
+        if (!white)
+        {
+            var c = mesh.ColorsAs<byte>();
+            for (var i = 0; i < positions.Length; i++)
+            {
+                var color = colors[i];
+                c[i * 4] = ToByte(color.r);
+                c[i * 4 + 1] = ToByte(color.g);
+                c[i * 4 + 2] = ToByte(color.b);
+                c[i * 4 + 3] = ToByte(color.a);
+            }
         }
         // Mirroring turns clockwise fronts into counter-clockwise ones only once the order is reversed.
         for (var i = 0; i < triangles.Length; i += 3)
@@ -140,20 +150,50 @@ internal sealed class GpuMesh : IDisposable
             idx[i + 2] = (ushort)triangles[i + 1];
         }
         Raylib.UploadMesh(ref mesh, false);
+        AttachNormals(ref mesh, normals);
         DropCpuCopy(ref mesh);
         _chunks.Add(mesh);
     }
+
+    /// <summary>
+    /// Gives the chunk its normals packed in four bytes (ten bits a component) instead of twelve; raylib's
+    /// unloading frees the buffer with the others.
+    /// </summary>
+    private static unsafe void AttachNormals(ref Mesh mesh, ReadOnlySpan<Vector3> normals)
+    {
+        var packed = new uint[mesh.VertexCount];
+        for (var i = 0; i < packed.Length; i++) packed[i] = PackNormal(normals.Length > 0 ? GlSpace.Point(normals[i]) : Vector3.UnitY);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        fixed (uint* data = packed) mesh.VboId[NormalLocation] = Rlgl.LoadVertexBuffer(data, packed.Length * sizeof(uint), false);
+        Rlgl.SetVertexAttribute(NormalLocation, 4, SignedPacked1010102, true, 0, 0);
+        Rlgl.EnableVertexAttribute(NormalLocation);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>A unit vector as signed normalised 10-bit x, y and z, the top two bits left zero.</summary>
+    public static uint PackNormal(Vector3 n)
+    {
+        static uint Component(float value) => (uint)(int)MathF.Round(Math.Clamp(value, -1f, 1f) * 511f) & 0x3FF;
+        return Component(n.X) | Component(n.Y) << 10 | Component(n.Z) << 20;
+    }
+
+    /// <summary>Sets the colour the shaders read from chunks without a colour stream; call before drawing them.</summary>
+    public static unsafe void UseWhiteForMissingColors()
+    {
+        var white = Vector4.One;
+        Rlgl.SetVertexAttributeDefault(ColorLocation, &white, (int)ShaderAttributeDataType.Vec4, 4);
+    }
+
+    private static bool IsWhite(EngineColor c) => ToByte(c.r) == 255 && ToByte(c.g) == 255 && ToByte(c.b) == 255 && ToByte(c.a) == 255;
 
     /// <summary>Frees raylib's copy of the vertex data once it is on the GPU: drawing reads only the buffers.</summary>
     private static unsafe void DropCpuCopy(ref Mesh mesh)
     {
         Raylib.MemFree(mesh.Vertices);
-        Raylib.MemFree(mesh.Normals);
         Raylib.MemFree(mesh.TexCoords);
         Raylib.MemFree(mesh.Colors);
         Raylib.MemFree(mesh.Indices);
         mesh.Vertices = null;
-        mesh.Normals = null;
         mesh.TexCoords = null;
         mesh.Colors = null;
         mesh.Indices = null;

@@ -42,16 +42,19 @@ internal sealed class GpuResources : IDisposable
         return gpu;
     }
 
+    /// <summary>Whether the texture's first upload is ahead and must paint it first.</summary>
+    public bool WillPaint(EngineTexture texture) => texture.IsPainted && !texture.HoldsPixels && !_textures.Holds(texture, texture.Version);
+
     public unsafe RlTexture Texture(EngineTexture? texture)
     {
         if (texture is null) return White;
         if (_textures.TryGet(texture, texture.Version, out var gpu)) return gpu;
-        fixed (byte* pixels = texture.Pixels)
+        var levels = texture.mipmaps ? MipChain.Levels(texture.width, texture.height) : 1;
+        fixed (byte* pixels = levels > 1 ? MipChain.Build(texture.Pixels, texture.width, texture.height) : texture.Pixels)
         {
-            var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        if (texture.mipmaps) Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureWrap(gpu, texture.wrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         Raylib.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? TextureFilter.Point
             : texture.mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);

@@ -47,6 +47,7 @@ internal sealed class LitPass : IDisposable
         var kind = !shadowed ? 0 : sun!.shadows == LightShadows.Soft ? 2 : 1;
         _variant = kind * 16 + (_lampCount > 0 ? 8 : 0) + (settings.fog ? 4 : 0);
         _p = null!;
+        GpuMesh.UseWhiteForMissingColors();
         Switch(Program(cutout: false, rim: false));
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(shadowed ? shadows!.DepthTexture : _resources.White.Id);

@@ -17,14 +17,22 @@ internal sealed class RegionMesh
     /// <summary>The most vertices a span may hold: what 16-bit indices reach.</summary>
     public const int MaxSpanVertices = 65535;
 
-    public readonly List<Vector3> Positions = new();
-    public readonly List<Vector3> Normals = new();
-    public readonly List<Vector2> Uv = new();
-    public readonly List<EngineColor> Colors = new();
+    public readonly List<Vector3> Positions;
+    public readonly List<Vector3> Normals;
+    public readonly List<Vector2> Uv;
+    public readonly List<EngineColor> Colors;
     /// <summary>Indices local to their span's first vertex.</summary>
     public readonly List<int> Triangles = new();
     public readonly List<RegionSpan> Spans = new();
     public Bounds Bounds;
+
+    private RegionMesh(int vertices)
+    {
+        Positions = new List<Vector3>(vertices);
+        Normals = new List<Vector3>(vertices);
+        Uv = new List<Vector2>(vertices);
+        Colors = new List<EngineColor>(vertices);
+    }
 
     private struct Corner
     {
@@ -41,10 +49,16 @@ internal sealed class RegionMesh
     /// <summary>Cuts the members, each a mesh under its local-to-world matrix (row-vector convention), into squares of a side.</summary>
     public static RegionMesh Build(IReadOnlyList<(Mesh Mesh, Matrix4x4 LocalToWorld)> members, float side)
     {
-        var corners = new List<Corner>();
+        var vertexCount = 0;
+        foreach (var (mesh, _) in members) vertexCount += mesh.vertexCount;
+        // Sized for the members' own corners; those that clipping adds are few.
+        var corners = new Corners(vertexCount);
         var byRegion = new Dictionary<(int X, int Z), List<int>>();
         var polygon = new Corner[16];
         var scratch = new Corner[16];
+        // A mesh's triangles mostly follow one another in the same square.
+        List<int>? last = null;
+        var (lastX, lastZ) = (0, 0);
         foreach (var (mesh, matrix) in members)
         {
             var first = corners.Count;
@@ -87,10 +101,11 @@ internal sealed class RegionMesh
                 if (small || (x0 == x1 && z0 == z1))
                 {
                     var centre = (pa + pb + pc) / 3f;
-                    var list = Region(byRegion, Cell(centre.X, side), Cell(centre.Z, side));
-                    list.Add(a);
-                    list.Add(b);
-                    list.Add(c);
+                    var (cx, cz) = (Cell(centre.X, side), Cell(centre.Z, side));
+                    if (last is null || cx != lastX || cz != lastZ) (last, lastX, lastZ) = (Region(byRegion, cx, cz), cx, cz);
+                    last.Add(a);
+                    last.Add(b);
+                    last.Add(c);
                     continue;
                 }
                 for (var rz = z0; rz <= z1; rz++)
@@ -117,6 +132,21 @@ internal sealed class RegionMesh
     }
 
     private static int Cell(float v, float side) => (int)MathF.Floor(v / side);
+
+    /// <summary>The corners met so far, read in place.</summary>
+    private sealed class Corners(int capacity)
+    {
+        private Corner[] _items = new Corner[Math.Max(16, capacity)];
+
+        public int Count { get; private set; }
+        public ref Corner this[int index] => ref _items[index];
+
+        public void Add(in Corner corner)
+        {
+            if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+            _items[Count++] = corner;
+        }
+    }
 
     private static List<int> Region(Dictionary<(int X, int Z), List<int>> byRegion, int x, int z)
     {
@@ -173,9 +203,9 @@ internal sealed class RegionMesh
     private static bool Before(Vector3 p, Vector3 q) => p.X != q.X ? p.X < q.X : p.Y != q.Y ? p.Y < q.Y : p.Z < q.Z;
 
     /// <summary>Lays the squares out in Z-order, each with its own vertices, splitting any that outgrows 16-bit indices.</summary>
-    private static RegionMesh Gather(List<Corner> corners, Dictionary<(int X, int Z), List<int>> byRegion)
+    private static RegionMesh Gather(Corners corners, Dictionary<(int X, int Z), List<int>> byRegion)
     {
-        var result = new RegionMesh();
+        var result = new RegionMesh(corners.Count);
         var keys = new List<(int X, int Z)>(byRegion.Keys);
         keys.Sort((p, q) => Morton(p).CompareTo(Morton(q)));
         var local = new int[corners.Count];
@@ -203,7 +233,7 @@ internal sealed class RegionMesh
                         {
                             stamp[source] = span;
                             local[source] = result.Positions.Count - firstVertex;
-                            var corner = corners[source];
+                            ref readonly var corner = ref corners[source];
                             result.Positions.Add(corner.P);
                             result.Normals.Add(corner.N.LengthSquared() > 1e-12f ? Vector3.Normalize(corner.N) : Vector3.UnitY);
                             result.Uv.Add(corner.Uv);

@@ -66,6 +66,9 @@ internal sealed class SceneCache<TKey, TGpu>(Action<TGpu> free, Func<TKey, bool>
         return false;
     }
 
+    /// <summary>Whether there is a copy of this version of the object; asks nothing of it.</summary>
+    public bool Holds(TKey key, int version) => _entries.TryGetValue(key, out var entry) && entry.Version == version;
+
     public void Add(TKey key, int version, TGpu gpu) => _entries[key] = new Entry { Version = version, Gpu = gpu, UsedFrame = _frame };
 
     public void Clear()

@@ -35,6 +35,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _regionDraws = new();
     private readonly Comparison<DrawItem> _nearestFirst;
     private readonly CellVisibility _cells = new();
+    private readonly List<ThreeKeys.Platform.Rendering.Texture2D> _toPaint = new();
+    private int _paintedVersion = -1;
     private Vector3 _eye;
     private BloomPass? _bloom;
     private ShadowPass? _shadows;
@@ -84,6 +86,7 @@ public sealed class SceneRenderer : IDisposable
             _shadows.Aim(view, sun!, settings.shadowDistance);
         }
         Collect(render, view, shadowed);
+        PaintAhead();
         Rlgl.DrawRenderBatchActive();
         Clock?.Mark("gather");
         if (shadowed) _shadows!.Draw(_casters, _batcher.Batches, _batcher.Version);
@@ -128,6 +131,27 @@ public sealed class SceneRenderer : IDisposable
         else Raylib.DrawTexturePro(_scene.Target.Texture, _scene.Source, destination, Vector2.Zero, 0f, RlColor.White);
         Rlgl.DrawRenderBatchActive();
         Clock?.Mark("composite");
+    }
+
+    /// <summary>
+    /// When the batches change (a new scene), the pictures this frame draws that are still to be painted are painted
+    /// on every core, not one by one as they are first drawn.
+    /// </summary>
+    private void PaintAhead()
+    {
+        if (_batcher.Version == _paintedVersion) return;
+        _paintedVersion = _batcher.Version;
+        WillPaint(_regionDraws);
+        WillPaint(_opaque);
+        WillPaint(_blended);
+        if (_toPaint.Count > 1) Parallel.ForEach(_toPaint, texture => _ = texture.Pixels);
+        _toPaint.Clear();
+    }
+
+    private void WillPaint(List<DrawItem> draws)
+    {
+        foreach (var draw in draws)
+            if (draw.Material.mainTexture is { } texture && _resources.WillPaint(texture) && !_toPaint.Contains(texture)) _toPaint.Add(texture);
     }
 
     private void Collect(RenderWorld render, in FrameView view, bool shadowed)

@@ -34,8 +34,7 @@ internal sealed partial class ShadowPass : IDisposable
     private static (uint, uint) DepthTarget(int size)
     {
         var framebuffer = Rlgl.LoadFramebuffer();
-        var texture = Rlgl.LoadTextureDepth(size, size, false);
-        GlNative.MakeShadowComparing(texture);
+        var texture = GlNative.ShadowDepthTexture(size);
         Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(framebuffer)) throw new InvalidOperationException("The shadow map could not be made.");
         return (framebuffer, texture);

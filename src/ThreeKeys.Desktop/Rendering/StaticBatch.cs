@@ -25,16 +25,34 @@ internal sealed class StaticBatch(BatchKey key) : IDisposable
     public BatchRegion[] Regions { get; private set; } = [];
     public bool WasVisible { get; set; }
 
-    public void Rebuild()
+    private List<(Mesh, System.Numerics.Matrix4x4)>? _placed;
+    private RegionMesh? _merged;
+
+    /// <summary>Reads where the members stand; on the thread that owns the scene.</summary>
+    public void Place()
     {
         Gpu?.Dispose();
         Gpu = null;
         Regions = [];
         Dirty = false;
         if (Members.Count == 0) return;
-        var placed = new List<(Mesh, System.Numerics.Matrix4x4)>(Members.Count);
-        foreach (var member in Members) placed.Add((member.mesh!, member.transform.localToWorldMatrix));
-        var mesh = RegionMesh.Build(placed, RegionSide);
+        _placed = new List<(Mesh, System.Numerics.Matrix4x4)>(Members.Count);
+        foreach (var member in Members) _placed.Add((member.mesh!, member.transform.localToWorldMatrix));
+    }
+
+    /// <summary>Cuts the placed members into squares: only reads their meshes, so batches may merge side by side.</summary>
+    public void Merge()
+    {
+        if (_placed is null) return;
+        _merged = RegionMesh.Build(_placed, RegionSide);
+        _placed = null;
+    }
+
+    /// <summary>Hands the merged mesh to the GPU; on the window's thread.</summary>
+    public void Upload()
+    {
+        if (_merged is not { } mesh) return;
+        _merged = null;
         Bounds = mesh.Bounds;
         var where = new (int Chunk, int FirstIndex)[mesh.Spans.Count];
         Gpu = GpuMesh.Upload(mesh, where);

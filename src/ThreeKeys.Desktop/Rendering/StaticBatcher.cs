@@ -11,6 +11,7 @@ namespace ThreeKeys.Desktop.Rendering;
 internal sealed class StaticBatcher : IDisposable
 {
     private const float CellSize = 150f;
+    private static readonly ParallelOptions MergeCores = new() { MaxDegreeOfParallelism = 4 };
 
     private sealed class Membership
     {
@@ -25,6 +26,7 @@ internal sealed class StaticBatcher : IDisposable
     private readonly Dictionary<BatchKey, StaticBatch> _byKey = new();
     private readonly List<StaticBatch> _batches = new();
     private readonly List<MeshRenderer> _leaving = new();
+    private readonly List<StaticBatch> _rebuilding = new();
     private int _frame;
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
@@ -73,8 +75,33 @@ internal sealed class StaticBatcher : IDisposable
                 _batches.RemoveAt(i);
                 continue;
             }
-            batch.Rebuild();
+            batch.Place();
+            _rebuilding.Add(batch);
         }
+        if (_rebuilding.Count > 1) MergeOnFewCores();
+        else
+            foreach (var batch in _rebuilding)
+            {
+                batch.Merge();
+                batch.Upload();
+            }
+        _rebuilding.Clear();
+    }
+
+    /// <summary>
+    /// A new scene brings dozens of batches at once: they merge on a few cores, each uploaded (here, on the window's
+    /// thread) as soon as it is merged, so only a few merges' worth of memory is held at a time.
+    /// </summary>
+    private void MergeOnFewCores()
+    {
+        using var merged = new System.Collections.Concurrent.BlockingCollection<StaticBatch>();
+        var merging = Task.Run(() =>
+        {
+            try { Parallel.ForEach(_rebuilding, MergeCores, batch => { batch.Merge(); merged.Add(batch); }); }
+            finally { merged.CompleteAdding(); }
+        });
+        foreach (var batch in merged.GetConsumingEnumerable()) batch.Upload();
+        merging.GetAwaiter().GetResult();
     }
 
     private void Join(MeshRenderer r, Matrix4x4 matrix)

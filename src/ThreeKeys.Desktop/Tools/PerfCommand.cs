@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime;
 using ThreeKeys.Game.Perf;
 
 namespace ThreeKeys.Desktop.Tools;
@@ -50,7 +51,7 @@ internal static class PerfCommand
             world = scene.World;
             frame = scene.Frame;
         }
-        for (var i = 0; i < 600; i++) frame();
+        Warm(frame);
         // A first probed pass makes the probe's own records, so the measured pass counts the game's bytes alone.
         var probe = new Platform.FrameProbe();
         world.Probe = probe;
@@ -148,7 +149,7 @@ internal static class PerfCommand
     /// <summary>Mean microseconds and bytes allocated per call, after a warm-up; the fastest of three batches.</summary>
     private static (double Micro, double Bytes) Measure(Action frame, int frames)
     {
-        for (var i = 0; i < 600; i++) frame();
+        Warm(frame);
         var best = double.MaxValue;
         var bytes = 0L;
         for (var batch = 0; batch < 3; batch++)
@@ -162,6 +163,27 @@ internal static class PerfCommand
             best = Math.Min(best, elapsed.TotalMilliseconds * 1000.0 / frames);
         }
         return (best, bytes / (3.0 * frames));
+    }
+
+    /// <summary>
+    /// Runs frames until the compiler has left them alone for a second, ten seconds at most. The first scene of the
+    /// process keeps being recompiled into faster tiers for seconds after it opens; measured before that settles it
+    /// reads far slower than the same scene measured later.
+    /// </summary>
+    private static void Warm(Action frame)
+    {
+        for (var i = 0; i < 600; i++) frame();
+        var start = Stopwatch.GetTimestamp();
+        var quietSince = start;
+        var compiled = JitInfo.GetCompiledMethodCount();
+        while (Stopwatch.GetElapsedTime(quietSince).TotalSeconds < 1.0 && Stopwatch.GetElapsedTime(start).TotalSeconds < 10.0)
+        {
+            for (var i = 0; i < 100; i++) frame();
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now == compiled) continue;
+            compiled = now;
+            quietSince = Stopwatch.GetTimestamp();
+        }
     }
 
     /// <summary>The same frame with the traps and enemies put away: what the level costs bare.</summary>

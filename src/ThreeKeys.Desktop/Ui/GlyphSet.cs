@@ -3,7 +3,7 @@ using ThreeKeys.Platform.UI;
 
 namespace ThreeKeys.Desktop.Ui;
 
-/// <summary>A font rasterised at one pixel size, with its glyph metrics copied out for drawing without lookups.</summary>
+/// <summary>A font rasterised at one pixel size: its atlas, with the glyph metrics copied out for drawing without lookups.</summary>
 internal sealed class GlyphSet : IGlyphMetrics
 {
     /// <summary>Turkish letters and typographic punctuation beyond Latin-1; set before Codepoints is built.</summary>
@@ -19,31 +19,38 @@ internal sealed class GlyphSet : IGlyphMetrics
     private readonly float[] _offsetX;
     private readonly float[] _offsetY;
     private readonly float[] _advance;
+    private readonly int _padding;
 
-    public GlyphSet(Font font)
+    /// <summary>A set from a raylib font (the built-in one when no font file is found).</summary>
+    public GlyphSet(Font font) : this(font.Texture, font.BaseSize, font.GlyphPadding,
+        Array.ConvertAll(Codepoints, cp => Raylib.GetGlyphInfo(font, cp)), Array.ConvertAll(Codepoints, cp => Raylib.GetGlyphAtlasRec(font, cp)))
     {
-        Font = font;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        _atlas = new Rectangle[Codepoints.Length];
+    }
+
+    /// <summary>A set drawn from an atlas; the glyphs and their rectangles are in <see cref="Codepoints"/> order.</summary>
+    public GlyphSet(Texture2D texture, int size, int padding, GlyphInfo[] glyphs, Rectangle[] atlas)
+    {
+        Texture = texture;
+        Size = size;
+        _padding = padding;
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        _atlas = atlas;
         _offsetX = new float[Codepoints.Length];
         _offsetY = new float[Codepoints.Length];
         _advance = new float[Codepoints.Length];
         Array.Fill(_index, (short)-1);
         for (var i = 0; i < Codepoints.Length; i++)
         {
-            var cp = Codepoints[i];
-            var info = Raylib.GetGlyphInfo(font, cp);
-            _atlas[i] = Raylib.GetGlyphAtlasRec(font, cp);
-            _offsetX[i] = info.OffsetX;
-            _offsetY[i] = info.OffsetY;
-            _advance[i] = info.AdvanceX != 0 ? info.AdvanceX : _atlas[i].Width;
-            _index[cp] = (short)i;
+            _offsetX[i] = glyphs[i].OffsetX;
+            _offsetY[i] = glyphs[i].OffsetY;
+            _advance[i] = glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : _atlas[i].Width;
+            _index[Codepoints[i]] = (short)i;
         }
         Fallback = _index['?'];
     }
 
-    public Font Font { get; }
-    public int Size => Font.BaseSize;
+    public Texture2D Texture { get; }
+    public int Size { get; }
     private short Fallback { get; }
 
     public int Glyph(char c) => c < MapSize && _index[c] >= 0 ? _index[c] : Fallback;
@@ -55,11 +62,11 @@ internal sealed class GlyphSet : IGlyphMetrics
     {
         var src = _atlas[glyph];
         if (src.Width <= 0f || src.Height <= 0f) return;
-        var pad = Font.GlyphPadding;
+        var pad = _padding;
         var source = new Rectangle(src.X - pad, src.Y - pad, src.Width + 2 * pad, src.Height + 2 * pad);
         var dest = new Rectangle(x + (_offsetX[glyph] - pad) * scale, top + (_offsetY[glyph] - pad) * scale,
             source.Width * scale, source.Height * scale);
-        Raylib.DrawTexturePro(Font.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, tint);
+        Raylib.DrawTexturePro(Texture, source, dest, System.Numerics.Vector2.Zero, 0f, tint);
     }
 
     private static int[] BuildCodepoints()

@@ -46,23 +46,9 @@ internal sealed class UiFonts
 
     private static GlyphSet[] Load(string path)
     {
+        var file = File.ReadAllBytes(path);
         var sets = new GlyphSet[Sizes.Length];
-        for (var i = 0; i < Sizes.Length; i++)
-        {
-            var font = Raylib.LoadFontEx(path, Sizes[i], GlyphSet.Codepoints, GlyphSet.Codepoints.Length);
-            sets[i] = new GlyphSet(font);
-            DropGlyphImages(font);
-        }
+        for (var i = 0; i < Sizes.Length; i++) sets[i] = FontAtlas.Load(file, Sizes[i], GlyphSet.Codepoints);
         return sets;
-    }
-
-    /// <summary>Frees raylib's copy of every glyph's picture: texts are drawn from the atlas on the GPU alone.</summary>
-    private static unsafe void DropGlyphImages(Font font)
-    {
-        for (var g = 0; g < font.GlyphCount; g++)
-        {
-            Raylib.UnloadImage(font.Glyphs[g].Image);
-            font.Glyphs[g].Image = default;
-        }
     }
 }

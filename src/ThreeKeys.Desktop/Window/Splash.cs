@@ -32,14 +32,24 @@ internal sealed class Splash : IDisposable
         _titled = true;
     }
 
-    /// <summary>Draws frames until the work is done or the window is asked to close.</summary>
-    public void Until(Task work, Func<bool> closeRequested)
+    /// <summary>
+    /// Draws frames until the work is done or the window is asked to close, running one of the steps after each
+    /// frame; every step is run, even if the work is done first.
+    /// </summary>
+    public void Until(Task work, Func<bool> closeRequested, IReadOnlyList<Action> steps, Action<string>? trace = null)
     {
-        while (!work.IsCompleted && !closeRequested())
+        var next = 0;
+        while (!closeRequested() && (next < steps.Count || !work.IsCompleted))
         {
             Draw();
+            if (next < steps.Count)
+            {
+                var step = steps[next++];
+                step();
+                trace?.Invoke($"splash: {step.Method.Name}");
+            }
             // The worker needs the cores more than the splash needs frames.
-            work.Wait(15);
+            else work.Wait(15);
         }
     }
 

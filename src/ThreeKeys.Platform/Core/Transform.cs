@@ -41,9 +41,9 @@ public sealed class Transform : Component
     public Transform GetChild(int index) => _children[index];
     public Transform root { get { var t = this; while (t._parent is not null) t = t._parent; return t; } }
 
-    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
-    public Quaternion localRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
-    public Vector3 localScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; LocalChanged(); } }
+    public Quaternion localRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); LocalChanged(); } }
+    public Vector3 localScale { get => _localScale; set { _localScale = value; LocalChanged(); } }
     public Vector3 localEulerAngles { get => Rotations.ToEuler(_localRotation); set => localRotation = Rotations.Euler(value); }
 
     public Matrix4x4 localToWorldMatrix { get { Refresh(); return _localToWorld; } }
@@ -145,7 +145,7 @@ public sealed class Transform : Component
             var parentScale = newParent?.lossyScale ?? Vector3.One;
             _localScale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
         }
-        MarkDirty();
+        LocalChanged();
         World.Lifecycle.RefreshActivation(gameObject);
     }
 
@@ -195,7 +195,7 @@ public sealed class Transform : Component
     {
         _parent = newParent;
         newParent?._children.Add(this);
-        MarkDirty();
+        LocalChanged();
     }
 
     internal void CopyLocal(Transform source)
@@ -203,12 +203,17 @@ public sealed class Transform : Component
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
+        LocalChanged();
+    }
+
+    private void LocalChanged()
+    {
+        Version++;
         MarkDirty();
     }
 
     private void MarkDirty()
     {
-        Version++;
         // A dirty transform's descendants are dirty already.
         if (_worldDirty) return;
         _worldDirty = true;

@@ -20,6 +20,11 @@ public abstract class Collider : Component, ISlotted
     /// <summary>This collider's place in the physics world's list of moving colliders, or -1.</summary>
     int ISlotted.Slot { get; set; } = -1;
     internal Matrix4x4 SyncedMatrix;
+    /// <summary>A body part's world scale, and its and its parent's transform versions, when last placed in the body.</summary>
+    internal Vector3 SyncedScale;
+    internal int PlacedVersion = -1;
+    internal Transform? PlacedVia;
+    internal int PlacedViaVersion;
     /// <summary>While the component is switched off: its shape, and its own body emptied, kept for switching on again.</summary>
     internal ColliderShape? ParkedShape;
     internal Jitter2.Dynamics.RigidBody? ParkedBody;

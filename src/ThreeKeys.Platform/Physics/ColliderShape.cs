@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -22,8 +23,17 @@ internal sealed class ColliderShape : RigidBodyShape
     public float HalfLength { get; private set; }
     public JVector Offset { get; private set; }
     public JQuaternion Turn { get; private set; } = JQuaternion.Identity;
+    /// <summary>Whether <see cref="Turn"/> turns the shape at all.</summary>
+    public bool Turned => _turned;
     private bool _turned;
     private bool _sized;
+    /// <summary>Added to each side of the box while the broadphase places the shape.</summary>
+    private JVector _room;
+
+    /// <summary>How many more moves like the last one a shape placed anew has room for.</summary>
+    private const float RoomForMoves = 4f;
+    /// <summary>The most room given on a side, so a jump does not leave the shape a huge node.</summary>
+    private const float MaximumRoom = 1f;
 
     public void SetBox(JVector size) => Set(ShapeKind.Box, size * 0.5f, 0f, 0f);
     public void SetSphere(float radius) => Set(ShapeKind.Sphere, JVector.Zero, radius, 0f);
@@ -56,9 +66,28 @@ internal sealed class ColliderShape : RigidBodyShape
     /// <summary>A new size or place must reach the broadphase too, which does not watch resting shapes.</summary>
     private void Refresh()
     {
-        if (RigidBody is not { } body) return;
+        if (RigidBody is not null) Refit();
+    }
+
+    /// <summary>
+    /// Brings the box up to date with the body's pose. The broadphase places the shape anew only when the box leaves
+    /// the room its node was given; inside it, the node and the pairs found for it still hold. A shape placed anew is
+    /// given room for a few more moves like the last one, so a collider that game code moves every step (which the
+    /// broadphase would otherwise hold to its exact box) is placed anew every few steps only.
+    /// </summary>
+    public void Refit()
+    {
+        var before = WorldBoundingBox;
         UpdateWorldBoundingBox(0f);
-        body.World.DynamicTree.Update(this);
+        var now = WorldBoundingBox;
+        var tree = RigidBody!.World.DynamicTree;
+        if (tree.Nodes[((IDynamicTreeProxy)this).NodePtr].ExpandedBox.Contains(now)) return;
+        var moved = JVector.Max(JVector.Abs(now.Min - before.Min), JVector.Abs(now.Max - before.Max));
+        _room = JVector.Min(moved * RoomForMoves, new JVector(MaximumRoom));
+        // The tree takes the box the shape reports while it is placed: with the room, for its node.
+        tree.Update(this);
+        _room = JVector.Zero;
+        UpdateWorldBoundingBox(0f);
     }
 
     public override void SupportMap(in JVector direction, out JVector result)
@@ -107,6 +136,7 @@ internal sealed class ColliderShape : RigidBodyShape
                     MathF.Abs(m.M32) * HalfLength + Radius);
                 break;
         }
+        extent += _room;
         box = new JBoundingBox(center - extent, center + extent);
     }
 

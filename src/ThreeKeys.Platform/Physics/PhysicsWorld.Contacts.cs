@@ -6,7 +6,6 @@ namespace ThreeKeys.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<IDynamicTreeProxy> _candidates = new();
     /// <summary>A body's contacts copied out: its set has no enumerator of its own, and one through the interface is made anew each time.</summary>
     private Arbiter[] _arbiters = new Arbiter[16];
 
@@ -17,14 +16,14 @@ public sealed partial class PhysicsWorld
         {
             var mover = _movers[i];
             var shape = mover.Shape!;
-            var box = shape.WorldBoundingBox;
-            _candidates.Clear();
-            var sink = new ProxySink(_candidates);
-            Tree.Query(ref sink, box);
+            QueryBox(shape.WorldBoundingBox);
             for (var j = 0; j < _candidates.Count; j++)
             {
-                if (_candidates[j] is not ColliderShape other || ReferenceEquals(other, shape)) continue;
+                var other = _candidates[j];
+                if (ReferenceEquals(other, shape)) continue;
                 var o = other.Owner;
+                // Two moving colliders: the one earlier in the list has already tried the pair.
+                if (((ISlotted)o).Slot is >= 0 and var slot && slot < i) continue;
                 if (!mover.isTrigger && !o.isTrigger) continue;
                 if (mover.attachedRigidbody is { } rb && ReferenceEquals(rb, o.attachedRigidbody)) continue;
                 if (ReferenceEquals(mover.gameObject, o.gameObject)) continue;
@@ -68,6 +67,7 @@ public sealed partial class PhysicsWorld
 
     private static bool Overlap(ColliderShape a, ColliderShape b)
     {
+        if (SolidOverlap.Test(Solid.Of(a), Solid.Of(b)) is { } direct) return direct;
         var bodyA = a.RigidBody!;
         var bodyB = b.RigidBody!;
         JQuaternion qa = bodyA.Orientation, qb = bodyB.Orientation;

@@ -7,6 +7,9 @@ namespace ThreeKeys.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> _found = new();
+    /// <summary>What the last <see cref="QueryBox"/> found.</summary>
+    private readonly List<ColliderShape> _candidates = new();
+    private int[] _queryStack = new int[64];
 
     /// <summary>The nearest collider a ray meets within <paramref name="maxDistance"/>; a ray starting inside a collider does not meet it.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
@@ -71,24 +74,59 @@ public sealed partial class PhysicsWorld
         JVector center = position;
         var extent = new JVector(r, r, r);
         var box = new JBoundingBox(center - extent, center + extent);
-        _candidates.Clear();
-        var sink = new ProxySink(_candidates);
-        Tree.Query(ref sink, box);
+        QueryBox(box);
         var sphere = SupportPrimitives.CreateSphere(r);
-        var identity = JQuaternion.Identity;
+        var query = Solid.Sphere(position, r);
         for (var i = 0; i < _candidates.Count; i++)
         {
-            if (_candidates[i] is not ColliderShape shape) continue;
+            var shape = _candidates[i];
             var c = shape.Owner;
             if (!Accepts(c, layerMask, hitTriggers)) continue;
-            var body = shape.RigidBody!;
-            JQuaternion q = body.Orientation;
-            JVector p = body.Position;
-            if (!NarrowPhase.Overlap(sphere, shape, identity, q, center, p)) continue;
+            if (!(SolidOverlap.Test(query, Solid.Of(shape)) ?? SphereOverlaps(sphere, center, shape))) continue;
             _found.Add(c);
             if (stopAtFirst) return;
         }
         SortByOrder(_found);
+    }
+
+    private static bool SphereOverlaps(in SupportPrimitives.Sphere sphere, in JVector center, ColliderShape shape)
+    {
+        var body = shape.RigidBody!;
+        JQuaternion q = body.Orientation;
+        JVector p = body.Position;
+        return NarrowPhase.Overlap(sphere, shape, JQuaternion.Identity, q, center, p);
+    }
+
+    /// <summary>
+    /// The shapes whose boxes touch a box, into <see cref="_candidates"/>, in the order the tree's own query finds them:
+    /// the same walk, on a stack of the world's own.
+    /// </summary>
+    private void QueryBox(in JBoundingBox box)
+    {
+        _candidates.Clear();
+        var root = Tree.Root;
+        if (root == DynamicTree.NullNode) return;
+        var nodes = Tree.Nodes;
+        var query = new TreeBox(box);
+        var stack = _queryStack;
+        var top = 0;
+        stack[top++] = root;
+        while (top > 0)
+        {
+            ref readonly var node = ref nodes[stack[--top]];
+            if (node.Proxy is { } proxy)
+            {
+                if (proxy is ColliderShape shape && !JBoundingBox.Disjoint(shape.WorldBoundingBox, box)) _candidates.Add(shape);
+                continue;
+            }
+            if (top + 2 > stack.Length)
+            {
+                Array.Resize(ref _queryStack, stack.Length * 2);
+                stack = _queryStack;
+            }
+            if (!TreeBox.Disjoint(nodes[node.Left].ExpandedBox, query)) stack[top++] = node.Left;
+            if (!TreeBox.Disjoint(nodes[node.Right].ExpandedBox, query)) stack[top++] = node.Right;
+        }
     }
 
     private static void SortByOrder(List<Collider> list)

@@ -47,13 +47,12 @@ public sealed partial class PhysicsWorld
             var extent = new JVector(radius, halfLength + radius, radius);
             JVector c = center;
             var box = new JBoundingBox(c - extent, c + extent);
-            _candidates.Clear();
-            var sink = new ProxySink(_candidates);
-            Tree.Query(ref sink, box);
+            QueryBox(box);
             var moved = false;
             for (var i = 0; i < _candidates.Count; i++)
             {
-                if (_candidates[i] is not ColliderShape shape || !Blocks(self, shape.Owner)) continue;
+                var shape = _candidates[i];
+                if (!Blocks(self, shape.Owner)) continue;
                 var body = shape.RigidBody!;
                 JQuaternion q = body.Orientation;
                 JVector p = body.Position;
@@ -94,7 +93,7 @@ public sealed partial class PhysicsWorld
         if (c.OwnBody is not { } body) return;
         var t = c.transform;
         c.SyncedMatrix = t.localToWorldMatrix;
-        body.Position = t.position;
+        Pose(body, t.position, body.Orientation);
         body.Velocity = Vector3.Zero;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2.Dynamics;
 
 namespace ThreeKeys.Platform.Physics;
@@ -93,8 +94,7 @@ public sealed partial class PhysicsWorld
             var placed = (Vector3)body.Position != position;
             var turned = (Quaternion)body.Orientation != rotation;
             if (!shifted) Place(c, position, rotation, quiet: placed || turned);
-            if (placed) body.Position = position;
-            if (turned) body.Orientation = rotation;
+            if (placed || turned) Pose(body, position, rotation);
         }
     }
 
@@ -141,7 +141,7 @@ public sealed partial class PhysicsWorld
             var c = _controllers[i];
             var body = c.OwnBody!;
             var target = c.transform.position;
-            if ((Vector3)body.Position != target) body.Position = target;
+            if ((Vector3)body.Position != target) Pose(body, target, body.Orientation);
         }
 
         for (var i = 0; i < _bodies.Count; i++)
@@ -153,10 +153,7 @@ public sealed partial class PhysicsWorld
             {
                 var target = rb.PendingPosition ?? t.position;
                 var targetRotation = rb.PendingRotation ?? t.rotation;
-                var moved = false;
-                if ((Vector3)body.Position != target) { body.Position = target; moved = true; }
-                if ((Quaternion)body.Orientation != targetRotation) { body.Orientation = targetRotation; moved = true; }
-                if (moved) RefreshProxies(body);
+                if ((Vector3)body.Position != target || (Quaternion)body.Orientation != targetRotation) Pose(body, target, targetRotation);
                 if (rb.PendingPosition is not null || rb.PendingRotation is not null) Write(rb, target, targetRotation);
             }
             else
@@ -171,12 +168,25 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Queries between steps see a body where it was put, not where the last step left it.</summary>
-    private void RefreshProxies(Jitter2.Dynamics.RigidBody body)
+    /// <summary>
+    /// Puts a static or kinematic body at a pose as setting its position and orientation would, with one refit of its
+    /// shapes for both, so queries between steps see it where it was put. Its contacts are cleared and it and what
+    /// touches it wake, as with the setters.
+    /// </summary>
+    internal static void Pose(RigidBody body, Vector3 position, Quaternion orientation)
     {
+        ref var data = ref body.Data;
+        data.Position = position;
+        data.Orientation = orientation;
+        body.ClearContactCache();
         var shapes = body.Shapes;
-        for (var i = 0; i < shapes.Count; i++) Tree.Update(shapes[i]);
+        for (var i = 0; i < shapes.Count; i++) ((ColliderShape)shapes[i]).Refit();
+        ActivateBodyNextStep(body.World, body, wakeUpStatic: true);
     }
+
+    /// <summary>What the pose setters call after moving a body.</summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "ActivateBodyNextStep")]
+    private static extern void ActivateBodyNextStep(Jitter2.World world, RigidBody body, bool wakeUpStatic);
 
     private static void Write(Rigidbody rb, Vector3 position, Quaternion rotation)
     {
@@ -196,20 +206,45 @@ public sealed partial class PhysicsWorld
     private static void ReplaceChildShapes(Rigidbody rb)
     {
         var shapes = rb.Body!.Shapes;
+        var bodyTransform = rb.transform;
         for (var i = 0; i < shapes.Count; i++)
         {
             var c = ((ColliderShape)shapes[i]).Owner;
-            var matrix = c.transform.localToWorldMatrix;
-            if (matrix == c.SyncedMatrix) continue;
-            c.SyncedMatrix = matrix;
-            if (ReferenceEquals(c.transform, rb.transform))
+            var t = c.transform;
+            var scale = t.lossyScale;
+            var sameScale = scale == c.SyncedScale;
+            c.SyncedScale = scale;
+            if (ReferenceEquals(t, bodyTransform))
             {
-                c.ApplyGeometry(c.Shape!, c.transform.lossyScale);
+                if (!sameScale) c.ApplyGeometry(c.Shape!, scale);
                 continue;
             }
-            c.ApplyGeometry(c.Shape!, c.transform.lossyScale);
-            Place(c, rb.transform.position, rb.transform.rotation);
+            if (PlacedAsBefore(c, t, bodyTransform) && sameScale) continue;
+            c.ApplyGeometry(c.Shape!, scale);
+            Place(c, bodyTransform.position, bodyTransform.rotation);
         }
+    }
+
+    /// <summary>
+    /// Whether a part sits in its body as it did when last placed: neither its transform nor a transform between it and
+    /// the body changed its own values since (the body moving does not move it within the body). A part deeper than a
+    /// grandchild is always placed anew.
+    /// </summary>
+    private static bool PlacedAsBefore(Collider c, Transform t, Transform body)
+    {
+        var parent = t.parent;
+        var via = ReferenceEquals(parent, body) ? null : parent;
+        if (via is not null && !ReferenceEquals(via.parent, body))
+        {
+            c.PlacedVersion = -1;
+            return false;
+        }
+        var viaVersion = via?.Version ?? 0;
+        var same = t.Version == c.PlacedVersion && ReferenceEquals(via, c.PlacedVia) && viaVersion == c.PlacedViaVersion;
+        c.PlacedVersion = t.Version;
+        c.PlacedVia = via;
+        c.PlacedViaVersion = viaVersion;
+        return same;
     }
 
     private static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)

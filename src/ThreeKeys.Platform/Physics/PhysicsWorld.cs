@@ -82,6 +82,7 @@ public sealed partial class PhysicsWorld : WorldSystem, IMoveWatcher, IDisposabl
         if (owner?.Body is { } body)
         {
             ReleaseParked(c);
+            c.PlacedVersion = -1;
             Place(c, body.Position, body.Orientation);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             ApplyMass(owner);

@@ -75,6 +75,74 @@ public class RigidbodyTests
         Assert.Equal(new Vector3(0f, 0f, 20f), crate.transform.position);
     }
 
+    /// <summary>
+    /// Rays just inside and just outside the faces of a kinematic crate find it where each step put it: small moves stay
+    /// in the room the broadphase gave the moving body, and a long jump leaves it.
+    /// </summary>
+    [Fact]
+    public void Queries_after_each_step_meet_a_moving_kinematic_body_exactly_where_it_is()
+    {
+        var f = new PhysicsFixture();
+        f.World.Time.fixedDeltaTime = 0.02f;
+        f.Host.FrameTime = 0.02f;
+        var crate = Crate(f, Vector3.Zero);
+        crate.isKinematic = true;
+        var x = 0f;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            x += frame == 30 ? 25f : 0.05f;
+            crate.transform.position = new Vector3(x, 0f, 0f);
+            f.Host.Step();
+            foreach (var (offset, hits) in new[] { (0.49f, true), (0.51f, false), (-0.49f, true), (-0.51f, false) })
+                Assert.True(hits == f.Physics.Raycast(new Vector3(x + offset, 5f, 0f), -Vector3.UnitY, 10f), $"frame {frame}, {offset}");
+        }
+    }
+
+    public enum PartChange { None, MovePart, MoveMiddle, ScaleBody, ReparentPart }
+
+    /// <summary>
+    /// A box on a grandchild of a moving kinematic cart is found where its transform is after every step, also once game
+    /// code moves it or the object between it and the cart, scales the cart, or hangs it under another child.
+    /// </summary>
+    [Theory]
+    [InlineData(PartChange.None)]
+    [InlineData(PartChange.MovePart)]
+    [InlineData(PartChange.MoveMiddle)]
+    [InlineData(PartChange.ScaleBody)]
+    [InlineData(PartChange.ReparentPart)]
+    public void A_part_of_a_moving_body_is_met_where_its_transform_puts_it(PartChange change)
+    {
+        var f = new PhysicsFixture();
+        f.World.Time.fixedDeltaTime = 0.02f;
+        f.Host.FrameTime = 0.02f;
+        var cart = f.World.CreateObject("cart");
+        cart.AddComponent<Rigidbody>().isKinematic = true;
+        var middle = f.World.CreateObject("middle", cart.transform);
+        var side = f.World.CreateObject("side", cart.transform);
+        side.transform.localPosition = new Vector3(0f, 0f, -5f);
+        var part = f.Box("part", Vector3.Zero, Vector3.One, middle.transform);
+        part.transform.localPosition = new Vector3(0f, 0f, 5f);
+        for (var step = 0; step < 12; step++)
+        {
+            cart.transform.position += new Vector3(0.1f, 0f, 0f);
+            if (step == 6)
+            {
+                switch (change)
+                {
+                    case PartChange.MovePart: part.transform.localPosition = new Vector3(2f, 0f, 5f); break;
+                    case PartChange.MoveMiddle: middle.transform.localPosition = new Vector3(0f, 0f, 3f); break;
+                    case PartChange.ScaleBody: cart.transform.localScale = new Vector3(2f, 1f, 1f); break;
+                    case PartChange.ReparentPart: part.transform.SetParent(side.transform, worldPositionStays: false); break;
+                }
+            }
+            f.Host.Step();
+            var at = part.transform.position;
+            var half = 0.5f * part.transform.lossyScale.X;
+            foreach (var (offset, hits) in new[] { (half - 0.01f, true), (half + 0.01f, false), (0.01f - half, true), (-0.01f - half, false) })
+                Assert.True(hits == f.Physics.Raycast(new Vector3(at.X + offset, 5f, at.Z), -Vector3.UnitY, 10f), $"step {step}, {offset}");
+        }
+    }
+
     [Fact]
     public void Gravity_is_the_worlds_and_can_be_changed()
     {
