@@ -41,6 +41,9 @@ internal static class WindowedGame
             using (splash) splash.Until(making, () => window.CloseRequested || close.Requested, WindowWarmup.Steps, trace);
             using var world = making.GetAwaiter().GetResult();
             Console.WriteLine("ThreeKeys: world made");
+            // The first-run panels' portraits, say, are painted beside the first frame's step and 3D scene.
+            world.Screen.SetSize(window.Width, window.Height);
+            FirstFramePictures.PaintAhead(world);
             DesktopInput.Begin(world);
             var display = new DisplayApplier(world.Services.Settings);
             // Traced, the first frame's passes are timed too.
