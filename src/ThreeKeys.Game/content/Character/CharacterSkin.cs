@@ -54,16 +54,25 @@ internal static class CharacterSkin
     private static readonly Lazy<Texture2D[]> All = new(() =>
     {
         var skins = new Texture2D[CharacterRoster.Looks.Length];
-        for (var i = 0; i < skins.Length; i++) skins[i] = Paint(CharacterRoster.Looks[i], "Skin" + i);
+        for (var i = 0; i < skins.Length; i++)
+        {
+            var look = CharacterRoster.Looks[i];
+            skins[i] = Texture2D.Painted(Cell * Columns, Cell * Rows, "Skin" + i, () => Paint(look));
+            skins[i].filterMode = FilterMode.Point;
+            skins[i].mipmaps = false;
+        }
         return skins;
     }, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>Every character's skin, by character id; painted once per run. The playing model starts in the first.</summary>
+    /// <summary>
+    /// Every character's skin, by character id; each painted when first drawn or read, so skins nobody wears or
+    /// pictures cost nothing. The playing model starts in the first.
+    /// </summary>
     public static Texture2D[] Shared => All.Value;
 
-    private static Texture2D Paint(CharacterLook look, string name)
+    private static byte[] Paint(CharacterLook look)
     {
-        var texture = new Texture2D(Cell * Columns, Cell * Rows, name) { filterMode = FilterMode.Point, mipmaps = false };
+        var texture = new Texture2D(Cell * Columns, Cell * Rows);
         Color[] swatches = { look.Shirt, look.Trousers, look.Skin, look.Hair, look.Shoes, look.Trim, Eyes, Wood, EyeWhite, Lips, look.Gear, look.Gear };
         for (var s = 0; s < swatches.Length; s++)
         {
@@ -81,8 +90,7 @@ internal static class CharacterSkin
                 texture.SetPixel(x0 + x, y0 + y, Grain(colour, x0 + x, y0 + y));
             }
         }
-        texture.Apply();
-        return texture;
+        return texture.Pixels.ToArray();
     }
 
     private static Color Shirt(CharacterLook look, int x, int y)

@@ -21,21 +21,41 @@ internal static class CharacterPortraits
     private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.45f, 0.6f, 0.75f));
 
     private static Sprite[]? _all;
-    private static readonly object Gate = new();
+    /// <summary>The pictures painted together for the first portrait read, until each sprite takes its own.</summary>
+    private static byte[]?[]? _painted;
+    private static readonly Lock Gate = new();
 
-    /// <summary>Every portrait, drawn once per run in a scratch world made from <paramref name="services"/>.</summary>
+    /// <summary>
+    /// Every portrait, painted when one is first read (all of them at once, in scratch worlds made from
+    /// <paramref name="services"/>); each lets its pixels go once the window holds it.
+    /// </summary>
     public static Sprite Of(WorldServices services, int id)
     {
-        lock (Gate) _all ??= PaintAll(services);
+        lock (Gate)
+            _all ??= Enumerable.Range(0, CharacterRoster.Looks.Length)
+                .Select(i => Sprite.Painted("portrait-" + i, Size, Size, () => Pixels(services, i))).ToArray();
         return _all[id];
+    }
+
+    private static byte[] Pixels(WorldServices services, int id)
+    {
+        lock (Gate)
+        {
+            // A portrait read again after it was let go is painted again with the others.
+            if (_painted?[id] is null) _painted = PaintAll(services);
+            var pixels = _painted[id]!;
+            _painted[id] = null;
+            if (Array.TrueForAll(_painted, p => p is null)) _painted = null;
+            return pixels;
+        }
     }
 
     /// <summary>Scratch models painting side by side, each in its own world.</summary>
     private const int Painters = 4;
 
-    private static Sprite[] PaintAll(WorldServices services)
+    private static byte[]?[] PaintAll(WorldServices services)
     {
-        var sprites = new Sprite[CharacterRoster.Looks.Length];
+        var pictures = new byte[]?[CharacterRoster.Looks.Length];
         Parallel.For(0, Painters, painter =>
         {
             using var scratch = new World(services);
@@ -43,16 +63,19 @@ internal static class CharacterPortraits
             var material = new Material("PortraitSkin");
             CharacterModel.Build(root.transform, material);
             var worn = root.GetComponent<Characters.WornOutfit>()!;
-            for (var id = painter; id < sprites.Length; id += Painters)
+            for (var id = painter; id < pictures.Length; id += Painters)
             {
                 worn.Wear(id);
-                sprites[id] = Paint(root.transform, CharacterSkin.Shared[id], "portrait-" + id);
+                var skin = CharacterSkin.Shared[id];
+                pictures[id] = Paint(root.transform, skin);
+                // Read only for the picture: the skin is painted again if it is ever drawn.
+                skin.ReleasePixels();
             }
         });
-        return sprites;
+        return pictures;
     }
 
-    private static Sprite Paint(Transform root, Texture2D skin, string name)
+    private static byte[] Paint(Transform root, Texture2D skin)
     {
         var colour = new Vector4[Fine * Fine];
         var depth = new float[Fine * Fine];
@@ -76,7 +99,7 @@ internal static class CharacterPortraits
             bytes[p + 2] = (byte)(Math.Clamp(rgb.Z, 0f, 1f) * 255f);
             bytes[p + 3] = (byte)(alpha * 255f);
         }
-        return new Sprite(name, Size, Size, bytes);
+        return bytes;
     }
 
     private static void Draw(Mesh mesh, Matrix4x4 toWorld, Texture2D skin, Vector4[] colour, float[] depth)
