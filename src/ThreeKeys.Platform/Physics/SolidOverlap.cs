@@ -46,10 +46,8 @@ internal static class SolidOverlap
             : along.X >= along.Z
                 ? new Vector3(Span(start.X, end.X, box.Half.X), Beyond(start.Y, box.Half.Y), Beyond(start.Z, box.Half.Z))
                 : new Vector3(Beyond(start.X, box.Half.X), Beyond(start.Y, box.Half.Y), Span(start.Z, end.Z, box.Half.Z));
-        var outside = gap.Length();
-        // With the segment inside the box, how deep it is there does not matter: far more than the margin.
-        if (outside == 0f) return true;
-        return Clear(round.Radius - outside);
+        // A segment reaching into the box overlaps it by at least the radius.
+        return Clear(round.Radius - gap.Length());
     }
 
     /// <summary>How far a coordinate lies outside [-half, half].</summary>
