@@ -6,7 +6,8 @@ namespace ThreeKeys.Platform.Audio;
 /// </summary>
 public sealed class AudioSystem : WorldSystem
 {
-    private readonly SlotList<AudioSource> _sounding = new();
+    /// <summary>Room for the sources a busy level sounds at once (level 40 reaches seventeen), so play does not grow it.</summary>
+    private readonly SlotList<AudioSource> _sounding = new(64);
     private readonly List<AudioListener> _listeners = new(2);
     private int _lastVoice;
 

@@ -12,7 +12,10 @@ internal interface ISlotted
 /// </summary>
 internal sealed class SlotList<T> where T : class, ISlotted
 {
-    private readonly List<T> _items = new();
+    private readonly List<T> _items;
+
+    /// <param name="capacity">Room made at the start, so play does not grow the list.</param>
+    public SlotList(int capacity = 0) { _items = new List<T>(capacity); }
 
     public int Count => _items.Count;
     public T this[int index] => _items[index];

@@ -5,41 +5,49 @@ namespace ThreeKeys.Platform.Physics;
 /// <summary>
 /// Whether two solids overlap, worked out directly where that is exact: spheres and capsules by the distance
 /// between their segments, a round shape and a box when the segment runs along one of the box's axes (a sphere
-/// always does), and two boxes by their separating axes. Any other pair is left to the general test.
+/// always does), and two boxes by their separating axes. Only a clear answer is given: a pair within
+/// <see cref="Margin"/> of touching (a character standing on the floor), like any other pair, is left to the general
+/// test, so the answers are the general test's.
 /// </summary>
 internal static class SolidOverlap
 {
     private const float Tiny = 1e-12f;
+    /// <summary>How far apart or how deep two solids must be for a direct answer.</summary>
+    public const float Margin = 1e-3f;
 
     /// <summary>The answer, or null where this does not work it out.</summary>
     public static bool? Test(in Solid a, in Solid b)
     {
         if (a.IsRound && b.IsRound)
         {
-            var reach = a.Radius + b.Radius;
-            return SegmentDistanceSquared(a.SegmentStart, a.SegmentEnd, b.SegmentStart, b.SegmentEnd) <= reach * reach;
+            var distance = MathF.Sqrt(SegmentDistanceSquared(a.SegmentStart, a.SegmentEnd, b.SegmentStart, b.SegmentEnd));
+            return Clear(a.Radius + b.Radius - distance);
         }
         if (a.IsRound) return RoundAndBox(a, b);
         if (b.IsRound) return RoundAndBox(b, a);
         return BoxesOverlap(a, b);
     }
 
+    /// <summary>True when overlapping by more than the margin, false when apart by more, null in between.</summary>
+    private static bool? Clear(float depth) => depth > Margin ? true : depth < -Margin ? false : null;
+
     private static bool? RoundAndBox(in Solid round, in Solid box)
     {
         var start = box.ToLocal(round.SegmentStart);
         var end = box.ToLocal(round.SegmentEnd);
         var along = Vector3.Abs(end - start);
+        var length = along.X + along.Y + along.Z;
+        var major = MathF.Max(along.X, MathF.Max(along.Y, along.Z));
+        // A segment at a slant to the box is the general test's.
+        if (length - major > 1e-6f * MathF.Max(length, 1f)) return null;
         // Across the segment's axis the distance is a point's; along it, the gap between two spans.
         var gap = along.Y >= along.X && along.Y >= along.Z
             ? new Vector3(Beyond(start.X, box.Half.X), Span(start.Y, end.Y, box.Half.Y), Beyond(start.Z, box.Half.Z))
             : along.X >= along.Z
                 ? new Vector3(Span(start.X, end.X, box.Half.X), Beyond(start.Y, box.Half.Y), Beyond(start.Z, box.Half.Z))
                 : new Vector3(Beyond(start.X, box.Half.X), Beyond(start.Y, box.Half.Y), Span(start.Z, end.Z, box.Half.Z));
-        var length = along.X + along.Y + along.Z;
-        var major = MathF.Max(along.X, MathF.Max(along.Y, along.Z));
-        // A segment at a slant to the box is the general test's.
-        if (length - major > 1e-6f * MathF.Max(length, 1f)) return null;
-        return gap.LengthSquared() <= round.Radius * round.Radius;
+        // A segment reaching into the box overlaps it by at least the radius.
+        return Clear(round.Radius - gap.Length());
     }
 
     /// <summary>How far a coordinate lies outside [-half, half].</summary>
@@ -48,34 +56,50 @@ internal static class SolidOverlap
     /// <summary>The gap between the span from a to b and [-half, half].</summary>
     private static float Span(float a, float b, float half) => MathF.Max(MathF.Max(MathF.Min(a, b) - half, -half - MathF.Max(a, b)), 0f);
 
-    /// <summary>Two boxes overlap unless one of the fifteen axes of the pair separates them.</summary>
-    private static bool BoxesOverlap(in Solid a, in Solid b)
+    /// <summary>
+    /// Two boxes overlap unless one of the fifteen axes of the pair separates them. An axis from two nearly parallel
+    /// edges is not tested, so without a clear separation on the others the general test answers.
+    /// </summary>
+    private static bool? BoxesOverlap(in Solid a, in Solid b)
     {
         var between = b.Center - a.Center;
         if (!a.Turned && !b.Turned)
         {
-            var reach = a.Half + b.Half;
-            var d = Vector3.Abs(between);
-            return d.X <= reach.X && d.Y <= reach.Y && d.Z <= reach.Z;
+            var room = a.Half + b.Half - Vector3.Abs(between);
+            return Clear(MathF.Min(room.X, MathF.Min(room.Y, room.Z)));
         }
-        if (Separates(a.X, a, b, between) || Separates(a.Y, a, b, between) || Separates(a.Z, a, b, between)) return false;
-        if (Separates(b.X, a, b, between) || Separates(b.Y, a, b, between) || Separates(b.Z, a, b, between)) return false;
+        var least = float.PositiveInfinity;
+        var skipped = false;
+        Axis(a.X, a, b, between, ref least, ref skipped);
+        Axis(a.Y, a, b, between, ref least, ref skipped);
+        Axis(a.Z, a, b, between, ref least, ref skipped);
+        Axis(b.X, a, b, between, ref least, ref skipped);
+        Axis(b.Y, a, b, between, ref least, ref skipped);
+        Axis(b.Z, a, b, between, ref least, ref skipped);
         for (var i = 0; i < 3; i++)
         {
             var edge = i == 0 ? a.X : i == 1 ? a.Y : a.Z;
-            if (Separates(Vector3.Cross(edge, b.X), a, b, between) || Separates(Vector3.Cross(edge, b.Y), a, b, between)
-                || Separates(Vector3.Cross(edge, b.Z), a, b, between)) return false;
+            Axis(Vector3.Cross(edge, b.X), a, b, between, ref least, ref skipped);
+            Axis(Vector3.Cross(edge, b.Y), a, b, between, ref least, ref skipped);
+            Axis(Vector3.Cross(edge, b.Z), a, b, between, ref least, ref skipped);
         }
-        return true;
+        if (least < -Margin) return false;
+        return skipped ? null : Clear(least);
     }
 
-    private static bool Separates(Vector3 axis, in Solid a, in Solid b, Vector3 between)
+    /// <summary>Lowers <paramref name="least"/> to how far the boxes overlap along an axis (negative: apart).</summary>
+    private static void Axis(Vector3 axis, in Solid a, in Solid b, Vector3 between, ref float least, ref bool skipped)
     {
-        // Edges nearly parallel give no axis the faces do not already test.
-        if (axis.LengthSquared() < 1e-6f) return false;
+        var length = axis.Length();
+        if (length < 1e-3f)
+        {
+            skipped = true;
+            return;
+        }
+        axis /= length;
         var ra = a.Half.X * MathF.Abs(Vector3.Dot(a.X, axis)) + a.Half.Y * MathF.Abs(Vector3.Dot(a.Y, axis)) + a.Half.Z * MathF.Abs(Vector3.Dot(a.Z, axis));
         var rb = b.Half.X * MathF.Abs(Vector3.Dot(b.X, axis)) + b.Half.Y * MathF.Abs(Vector3.Dot(b.Y, axis)) + b.Half.Z * MathF.Abs(Vector3.Dot(b.Z, axis));
-        return MathF.Abs(Vector3.Dot(between, axis)) > ra + rb;
+        least = MathF.Min(least, ra + rb - MathF.Abs(Vector3.Dot(between, axis)));
     }
 
     /// <summary>The squared distance between the nearest points of two segments (either may be a point).</summary>

@@ -11,7 +11,7 @@ public class SolidOverlapTests
 
     /// <summary>
     /// Boxes, spheres and capsules at random poses, on a turned body and a turned child, against the general
-    /// support-map test: the direct answers agree with it wherever the two are more than a hair from touching.
+    /// support-map test: every direct answer is the general test's, and pairs a hair from touching get none.
     /// </summary>
     [Fact]
     public void Direct_answers_match_the_general_test()
@@ -27,7 +27,8 @@ public class SolidOverlapTests
             var direct = SolidOverlap.Test(Solid.Of(a), Solid.Of(b));
             if (direct is not { } answer) continue;
             var general = General(a, b);
-            if (answer != general) Assert.True(Margin(a, b) < 1e-3f, $"pair {i}: {a.Kind} and {b.Kind}, direct {answer}, general {general}");
+            Assert.True(answer == general, $"pair {i}: {a.Kind} and {b.Kind}, direct {answer}, general {general}");
+            Assert.True(Margin(a, b) > SolidOverlap.Margin * 0.5f, $"pair {i}: {a.Kind} and {b.Kind} answered a hair from touching");
             var key = a.Kind <= b.Kind ? (a.Kind, b.Kind) : (b.Kind, a.Kind);
             decided[key] = decided.GetValueOrDefault(key) + 1;
             if (general) overlapping++;
@@ -39,6 +40,21 @@ public class SolidOverlapTests
             foreach (var second in Enum.GetValues<ShapeKind>())
                 if (first <= second) Assert.True(decided.GetValueOrDefault((first, second)) > 100, $"{first} and {second}");
         Assert.InRange(overlapping, 600, 2400);
+    }
+
+    /// <summary>An enemy's capsule standing on the floor far from the origin touches it exactly: the general test says so.</summary>
+    [Fact]
+    public void A_capsule_resting_on_a_floor_is_left_to_the_general_test()
+    {
+        var f = new PhysicsFixture();
+        var floor = f.Box("floor", new Vector3(135f, 18.242f, 415f), new Vector3(50f, 1f, 10f));
+        var enemy = f.World.CreateObject("enemy");
+        enemy.transform.position = new Vector3(115.0025f, 21.242f, 415.0025f);
+        var capsule = enemy.AddComponent<CapsuleCollider>();
+        capsule.radius = 1.1f;
+        capsule.height = 5f;
+        Assert.Null(SolidOverlap.Test(Solid.Of(capsule.Shape!), Solid.Of(floor.Shape!)));
+        Assert.True(General(capsule.Shape!, floor.Shape!));
     }
 
     [Theory]
