@@ -26,6 +26,11 @@ internal static unsafe class GlNative
     private const int DepthComponent16 = 0x81A5;
     private const int UnsignedShort = 0x1403;
     private const int Red = 0x1903;
+    private const int MaxLevel = 0x813D;
+    private const int LinearMipmapLinear = 0x2703;
+    private const int Rgba = 0x1908;
+    private const int Rgba8 = 0x8058;
+    private const int UnsignedByte = 0x1401;
 
     private static readonly nint Library = Open();
     private static readonly delegate* unmanaged<void> FinishCall = (delegate* unmanaged<void>)Export("glFinish");
@@ -81,5 +86,30 @@ internal static unsafe class GlNative
         TexParameterCall(Texture2D, SwizzleB, One);
         TexParameterCall(Texture2D, SwizzleA, Red);
         BindTextureCall(Texture2D, 0);
+    }
+
+    /// <summary>
+    /// A texture from its RGBA mipmap levels laid one after another, each side halved down to 1. The number of
+    /// levels is set before the first is given, so the driver makes room for the whole chain at once instead of
+    /// holding each level apart until the first draw.
+    /// </summary>
+    public static uint MipmappedTexture(ReadOnlySpan<byte> levels, int width, int height, int count)
+    {
+        uint texture;
+        GenTexturesCall(1, &texture);
+        BindTextureCall(Texture2D, texture);
+        TexParameterCall(Texture2D, MaxLevel, count - 1);
+        TexParameterCall(Texture2D, MinFilter, LinearMipmapLinear);
+        var offset = 0;
+        fixed (byte* data = levels)
+            for (var level = 0; level < count; level++)
+            {
+                TexImage2DCall(Texture2D, level, Rgba8, width, height, 0, Rgba, UnsignedByte, data + offset);
+                offset += width * height * 4;
+                width = Math.Max(1, width / 2);
+                height = Math.Max(1, height / 2);
+            }
+        BindTextureCall(Texture2D, 0);
+        return texture;
     }
 }

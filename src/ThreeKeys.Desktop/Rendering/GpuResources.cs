@@ -50,11 +50,17 @@ internal sealed class GpuResources : IDisposable
         if (texture is null) return White;
         if (_textures.TryGet(texture, texture.Version, out var gpu)) return gpu;
         var levels = texture.mipmaps ? MipChain.Levels(texture.width, texture.height) : 1;
-        fixed (byte* pixels = levels > 1 ? MipChain.Build(texture.Pixels, texture.width, texture.height) : texture.Pixels)
+        if (levels > 1)
         {
-            var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            gpu = Raylib.LoadTextureFromImage(image);
+            var id = GlNative.MipmappedTexture(MipChain.Build(texture.Pixels, texture.width, texture.height), texture.width, texture.height, levels);
+            gpu = new RlTexture { Id = id, Width = texture.width, Height = texture.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
+        else
+            fixed (byte* pixels = texture.Pixels)
+            {
+                var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                gpu = Raylib.LoadTextureFromImage(image);
+            }
         Raylib.SetTextureWrap(gpu, texture.wrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         Raylib.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? TextureFilter.Point
             : texture.mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);

@@ -66,7 +66,8 @@ internal static class GameRenderBenchmark
             if (o.activeInHierarchy && o.GetComponent<Platform.Rendering.ParticleSystem>() is { } system) particles += system.particleCount;
         Console.WriteLine($"game, level {level}, landscape {hub.so.manzaraId}, weather {hub.so.havaDurumuId}, graphics level {graphics}, " +
             $"{window.Width}x{window.Height}: {ms:F2} ms/frame ({1000.0 / ms:F0} fps, {cpuMs:F0} ms of CPU on all threads), {renderer.BatchCount} static batches, {drawn} of {render.RendererCount} renderers in view, {particles} drops, " +
-            $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}{(withoutOcclusion ? ", range culling off" : "")}");
+            $"lightning every {LightningEvery:0} s{(withoutScenery ? ", scenery put away" : "")}{(withoutOcclusion ? ", range culling off" : "")}, " +
+            $"peak resident {PeakResidentMegabytes(process):F0} MB");
         // The bare loops draw everything the level shows now, while the automatic player goes on.
         var (unlitMs, litMs, triangles, _) = RenderBenchmarkCommand.Baselines(RenderWorld.For(world), frames,
             () => RenderWorld.For(world).MainCamera!, window.Width, window.Height, () =>
@@ -79,6 +80,16 @@ internal static class GameRenderBenchmark
         world.Shutdown();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return 0;
+    }
+
+    /// <summary>
+    /// The process's peak resident memory so far, read here before the bare loops load their copies: a reader
+    /// outside would race them.
+    /// </summary>
+    private static double PeakResidentMegabytes(Process process)
+    {
+        process.Refresh();
+        return process.PeakWorkingSet64 / 1048576.0;
     }
 
     /// <summary>The same frames again with the GPU waited for after every pass; prints each pass's share.</summary>

@@ -169,15 +169,16 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Puts a static or kinematic body at a pose as setting its position and orientation would, with one refit of its
-    /// shapes for both, so queries between steps see it where it was put. Its contacts are cleared and it and what
-    /// touches it wake, as with the setters.
+    /// Puts a body at a pose as setting its position and orientation would, with one refit of its shapes for both, so
+    /// queries between steps see it where it was put. A dynamic body's inertia turns with it; its contacts are cleared
+    /// and it and what touches it wake, as with the setters.
     /// </summary>
     internal static void Pose(RigidBody body, Vector3 position, Quaternion orientation)
     {
         ref var data = ref body.Data;
         data.Position = position;
         data.Orientation = orientation;
+        if (data.MotionType == MotionType.Dynamic) UpdateWorldInertia(body);
         body.ClearContactCache();
         var shapes = body.Shapes;
         for (var i = 0; i < shapes.Count; i++) ((ColliderShape)shapes[i]).Refit();
@@ -188,6 +189,9 @@ public sealed partial class PhysicsWorld
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "ActivateBodyNextStep")]
     private static extern void ActivateBodyNextStep(Jitter2.World world, RigidBody body, bool wakeUpStatic);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "UpdateWorldInertia")]
+    private static extern void UpdateWorldInertia(RigidBody body);
+
     private static void Write(Rigidbody rb, Vector3 position, Quaternion rotation)
     {
         var t = rb.transform;
@@ -195,11 +199,7 @@ public sealed partial class PhysicsWorld
         // What the transform holds after the round trip, so the next step sees no outside move.
         rb.WrittenPosition = t.position;
         rb.WrittenRotation = t.rotation;
-        if (rb.WrittenPosition != position || rb.WrittenRotation != rotation)
-        {
-            rb.Body!.Position = rb.WrittenPosition;
-            rb.Body.Orientation = rb.WrittenRotation;
-        }
+        if (rb.WrittenPosition != position || rb.WrittenRotation != rotation) Pose(rb.Body!, rb.WrittenPosition, rb.WrittenRotation);
     }
 
     /// <summary>Colliders on children of a body may be moved, turned or scaled by game code too.</summary>
