@@ -28,7 +28,7 @@ public static class ContentWarmup
         typeof(MenuIcons), typeof(WheelArt), typeof(PlayerIcons), typeof(HudIcons), typeof(IdleRewardPanel),
         typeof(CardPictures), typeof(CharacterCards), typeof(SkillIcons), typeof(CharacterModel), typeof(CharacterOutfits),
         typeof(CharacterSkin), typeof(PlatformMeshes), typeof(RotatingMeshes), typeof(SlidingMeshes), typeof(SpikeMeshes),
-        typeof(TrapTextures), typeof(SceneryTemplates),
+        typeof(TrapTextures),
     ];
 
     public static Task Start() => Task.Run(Run);

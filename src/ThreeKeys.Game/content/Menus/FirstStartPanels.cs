@@ -43,7 +43,7 @@ internal static class FirstStartPanels
             card.gameObject.AddComponent<Button>().onClick.Add(() => hub.IlkKarakteriSec(id));
             var portrait = Widgets.Box(card.transform, "Portrait", new Vector2(0f, 60f), new Vector2(320f, 300f), new Color(0.1f, 0.08f, 0.07f), 24f);
             portrait.raycastTarget = false;
-            Widgets.Icon(portrait.transform, "Figure", CharacterPortraits.Of(backdrop.World.Services, id), 290f, new Vector2(0f, -4f));
+            Widgets.Icon(portrait.transform, "Figure", CharacterPortraits.Of(id), 290f, new Vector2(0f, -4f));
             Widgets.Text(card.transform, "Name", CharacterRoster.Looks[id].Name, 48, MenuStyle.Cream, new Vector2(0f, -140f), new Vector2(360f, 70f), bold: true);
             Widgets.Text(card.transform, "Choose", "Choose", 34, MenuStyle.Gold, new Vector2(0f, -200f), new Vector2(360f, 50f));
         }

@@ -60,7 +60,7 @@ internal static class WheelPanel
 
         cark.skillKartIcons = new Sprite[SkillLayout.Count];
         for (var s = 0; s < SkillLayout.Count; s++) cark.skillKartIcons[s] = WheelArt.SkillCard(s);
-        cark.gizliKarakterSkin = new[] { CharacterPortraits.Of(panel.World.Services, Cark.CharacterId) };
+        cark.gizliKarakterSkin = new[] { CharacterPortraits.Of(Cark.CharacterId) };
 
         reward.msToWait = WaitHours * 3600f * 1000f;
         reward.kayitAdi = SceneKeyNames.CarkRewardKayitAdi;
@@ -72,7 +72,7 @@ internal static class WheelPanel
         Widgets.Icon(wheel, "Shadow", MenuIcons.Disc, FaceSize + 16f, new Vector2(6f, -14f), new Color(0f, 0f, 0f, 0.45f));
         var face = Widgets.Icon(wheel, "Face", WheelArt.Face, FaceSize, Vector2.Zero).transform;
         for (var k = 0; k < Prizes.Length; k++) Prize(face, "Sector" + k, k, Prizes[k].Icon(), Prizes[k].Amount);
-        Prize(face, "HiddenCharacter", Cark.CharacterSector, CharacterPortraits.Of(face.World.Services, Cark.CharacterId), "NEW");
+        Prize(face, "HiddenCharacter", Cark.CharacterSector, CharacterPortraits.Of(Cark.CharacterId), "NEW");
         Prize(face, "CharacterCoins", Cark.CharacterSector, MenuIcons.Coin, Cark.CharacterCoins.ToString()).gameObject.SetActive(false);
         cark.Circle = face.gameObject;
 
@@ -135,7 +135,7 @@ internal static class WheelPanel
         var character = Widgets.Box(root, "CharacterPrize", Vector2.Zero, CharacterPopupSize, MenuStyle.WindowBody, 28f);
         var c = character.transform;
         Widgets.Text(c, "Title", "New character!", MenuStyle.TitleSize, MenuStyle.Gold, new Vector2(0f, 240f), new Vector2(700f, 90f), bold: true);
-        Widgets.Icon(c, "Portrait", CharacterPortraits.Of(c.World.Services, Cark.CharacterId), 220f, new Vector2(0f, 60f));
+        Widgets.Icon(c, "Portrait", CharacterPortraits.Of(Cark.CharacterId), 220f, new Vector2(0f, 60f));
         Widgets.Text(c, "Text", "The wheel's own hero joins you. Find it in the character shop.", MenuStyle.BodySize, MenuStyle.Cream,
             new Vector2(0f, -125f), new Vector2(660f, 100f));
         Widgets.IconButton(c, "Ok", MenuIcons.Check, "GREAT!", cark.KarakterAlindi, new Vector2(300f, 100f), new Vector2(0f, -250f), MenuStyle.Green);

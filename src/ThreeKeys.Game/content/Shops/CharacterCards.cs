@@ -51,7 +51,7 @@ internal static class CharacterCards
         button.onClick.Add(() => chooser.SecKarakter(id));
         var t = face.transform;
 
-        Widgets.Icon(t, "Portrait", CharacterPortraits.Of(t.World.Services, id), 124f, new Vector2(0f, 22f));
+        Widgets.Icon(t, "Portrait", CharacterPortraits.Of(id), 124f, new Vector2(0f, 22f));
         var marker = Widgets.Icon(t, "InUse", MenuIcons.Check, 44f, new Vector2(52f, 72f), MenuStyle.Green);
         marker.gameObject.SetActive(false);
         var outline = Widgets.Box(t, "Selection", Vector2.Zero, CardSize, Color.black);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Platform;
+using ThreeKeys.Platform.Hosting;
 using ThreeKeys.Platform.Rendering;
 using ThreeKeys.Platform.UI;
 
@@ -26,23 +27,23 @@ internal static class CharacterPortraits
     private static readonly Lock Gate = new();
 
     /// <summary>
-    /// Every portrait, painted when one is first read (all of them at once, in scratch worlds made from
-    /// <paramref name="services"/>); each lets its pixels go once the window holds it.
+    /// Every portrait, painted when one is first read (all of them at once, in scratch worlds of their own); each lets
+    /// its pixels go once the window holds it.
     /// </summary>
-    public static Sprite Of(WorldServices services, int id)
+    public static Sprite Of(int id)
     {
         lock (Gate)
             _all ??= Enumerable.Range(0, CharacterRoster.Looks.Length)
-                .Select(i => Sprite.Painted("portrait-" + i, Size, Size, () => Pixels(services, i))).ToArray();
+                .Select(i => Sprite.Painted("portrait-" + i, Size, Size, () => Pixels(i))).ToArray();
         return _all[id];
     }
 
-    private static byte[] Pixels(WorldServices services, int id)
+    private static byte[] Pixels(int id)
     {
         lock (Gate)
         {
             // A portrait read again after it was let go is painted again with the others.
-            if (_painted?[id] is null) _painted = PaintAll(services);
+            if (_painted?[id] is null) _painted = PaintAll();
             var pixels = _painted[id]!;
             _painted[id] = null;
             if (Array.TrueForAll(_painted, p => p is null)) _painted = null;
@@ -53,12 +54,12 @@ internal static class CharacterPortraits
     /// <summary>Scratch models painting side by side, each in its own world.</summary>
     private const int Painters = 4;
 
-    private static byte[]?[] PaintAll(WorldServices services)
+    private static byte[]?[] PaintAll()
     {
         var pictures = new byte[]?[CharacterRoster.Looks.Length];
         Parallel.For(0, Painters, painter =>
         {
-            using var scratch = new World(services);
+            using var scratch = new World(ServiceSets.ForTests(Path.GetTempPath()));
             var root = scratch.CreateObject("PortraitModel");
             var material = new Material("PortraitSkin");
             CharacterModel.Build(root.transform, material);

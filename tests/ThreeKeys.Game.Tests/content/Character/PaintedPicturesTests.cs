@@ -1,6 +1,5 @@
 using ThreeKeys.Game.Content.Character;
 using ThreeKeys.Game.Content.Shops;
-using ThreeKeys.Game.Tests.Support;
 
 namespace ThreeKeys.Game.Tests.Content.Character;
 
@@ -9,11 +8,9 @@ public class PaintedPicturesTests
     [Fact]
     public void A_portrait_or_skin_let_go_once_the_window_holds_it_paints_the_same_picture_again()
     {
-        using var game = new GameFixture();
-        var services = game.World.Services;
         foreach (var id in new[] { 0, 7, 20 })
         {
-            var portrait = CharacterPortraits.Of(services, id);
+            var portrait = CharacterPortraits.Of(id);
             var first = portrait.pixels.ToArray();
             Assert.Contains(first, b => b != 0);
             portrait.ReleasePixels();
@@ -27,6 +24,6 @@ public class PaintedPicturesTests
             Assert.Equal(painted, skin.Pixels.ToArray());
         }
         // Each portrait is its own character.
-        Assert.NotEqual(CharacterPortraits.Of(services, 0).pixels, CharacterPortraits.Of(services, 7).pixels);
+        Assert.NotEqual(CharacterPortraits.Of(0).pixels, CharacterPortraits.Of(7).pixels);
     }
 }
