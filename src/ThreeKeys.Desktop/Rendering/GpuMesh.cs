@@ -21,6 +21,14 @@ internal sealed class GpuMesh : IDisposable
     public int ChunkCount => _chunks.Count;
     public Mesh Chunk(int index) => _chunks[index];
 
+    /// <summary>
+    /// A chunk as raylib's DrawMesh should get it: the CPU copy of the indices is gone, but DrawMesh only tests that
+    /// pointer to choose indexed drawing, and reads the indices from the chunk's buffer.
+    /// </summary>
+    public unsafe Mesh ChunkForDrawMesh(int index) => _chunks[index] with { Indices = IndexedMark };
+
+    private static readonly unsafe ushort* IndexedMark = (ushort*)System.Runtime.InteropServices.NativeMemory.Alloc(sizeof(ushort));
+
     public static GpuMesh Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uv,
         ReadOnlySpan<EngineColor> colors, ReadOnlySpan<int> triangles)
     {

@@ -100,7 +100,7 @@ internal sealed class BareLitLoop : IDisposable
             Set("uTint", new Vector4(tint.r, tint.g, tint.b, tint.a));
             Set("uUvTransform", new Vector4(source.mainTextureScale, source.mainTextureOffset.X, source.mainTextureOffset.Y));
             Set("uEmission", Rgb(source.GetColor(Material.EmissionColor)));
-            for (var c = 0; c < mesh.ChunkCount; c++) Raylib.DrawMesh(mesh.Chunk(c), material, Matrix4x4.Identity);
+            for (var c = 0; c < mesh.ChunkCount; c++) Raylib.DrawMesh(mesh.ChunkForDrawMesh(c), material, Matrix4x4.Identity);
         }
         Raylib.EndMode3D();
         Raylib.EndDrawing();

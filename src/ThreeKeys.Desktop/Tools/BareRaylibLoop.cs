@@ -50,7 +50,7 @@ internal sealed class BareRaylibLoop : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
         Raylib.BeginMode3D(view);
         foreach (var (mesh, material) in _draws)
-            for (var c = 0; c < mesh.ChunkCount; c++) Raylib.DrawMesh(mesh.Chunk(c), material, Matrix4x4.Identity);
+            for (var c = 0; c < mesh.ChunkCount; c++) Raylib.DrawMesh(mesh.ChunkForDrawMesh(c), material, Matrix4x4.Identity);
         Raylib.EndMode3D();
         Raylib.EndDrawing();
     }
