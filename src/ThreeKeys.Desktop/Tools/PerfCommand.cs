@@ -136,12 +136,13 @@ internal static class PerfCommand
         Console.WriteLine($"launch to the interactive menu | {launch.Menu:F0} ms | ≤ 1000 ms | the scene made at {launch.World:F0} ms");
         foreach (var size in new[] { "1280x720", "1920x1080" })
         {
-            // The peak is read when the level's figure is printed, before the bare loops load their own copies.
-            var (lines, peak) = Child(["bench-render", "--game", "--level", "40", "--landscape", "1", "--weather", "5", "--frames", "600", "--size", size],
-                peakAt: "game, level");
-            Console.WriteLine($"level 40 in a window, {size}, meadow stormy night | {Line(lines, "game, level")} | ≥ 60 fps at 1920x1080 | " +
+            // The child reads its own peak as it prints the level's figure, before the bare loops load their copies.
+            var lines = Child(["bench-render", "--game", "--level", "40", "--landscape", "1", "--weather", "5", "--frames", "600", "--size", size]);
+            var level = Line(lines, "game, level");
+            var peak = System.Text.RegularExpressions.Regex.Match(level, @"peak resident (\d+) MB");
+            Console.WriteLine($"level 40 in a window, {size}, meadow stormy night | {level} | ≥ 60 fps at 1920x1080 | " +
                 Line(lines, "bare raylib"));
-            Console.WriteLine($"peak memory, level 40 windowed at {size} | {peak / 1048576.0:F0} MB | ≤ 250 MB | —");
+            Console.WriteLine($"peak memory, level 40 windowed at {size} | {(peak.Success ? peak.Groups[1].Value : "?")} MB | ≤ 250 MB | —");
         }
         return 0;
     }
@@ -227,33 +228,19 @@ internal static class PerfCommand
         }
     }
 
-    /// <summary>
-    /// Runs this program with the arguments; its output lines and its peak resident memory in bytes, up to the first
-    /// line that starts with <paramref name="peakAt"/> when one is given.
-    /// </summary>
-    private static (List<string> Lines, long PeakBytes) Child(string[] arguments, string? peakAt = null)
+    /// <summary>Runs this program with the arguments to its end; its output lines.</summary>
+    private static List<string> Child(string[] arguments)
     {
         using var process = StartSelf(arguments);
         var lines = new List<string>();
-        var peak = 0L;
-        var peakTaken = false;
         process.OutputDataReceived += (_, line) =>
         {
             if (string.IsNullOrWhiteSpace(line.Data)) return;
-            lock (lines)
-            {
-                lines.Add(line.Data);
-                if (peakAt is null || peakTaken || !line.Data.StartsWith(peakAt, StringComparison.Ordinal)) return;
-                peak = Math.Max(peak, PeakResident(process.Id));
-                peakTaken = true;
-            }
+            lock (lines) lines.Add(line.Data);
         };
         process.BeginOutputReadLine();
-        while (!process.WaitForExit(200))
-            lock (lines)
-                if (!peakTaken) peak = Math.Max(peak, PeakResident(process.Id));
         process.WaitForExit();
-        lock (lines) return ([.. lines], peak);
+        lock (lines) return [.. lines];
     }
 
     /// <summary>The first output line that starts so.</summary>
@@ -267,20 +254,6 @@ internal static class PerfCommand
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") info.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         foreach (var a in arguments) info.ArgumentList.Add(a);
         return Process.Start(info)!;
-    }
-
-    /// <summary>The process's high-water mark of resident memory (VmHWM), or 0 once it is gone.</summary>
-    private static long PeakResident(int pid)
-    {
-        try
-        {
-            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) * 1024;
-        }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-        return 0;
     }
 
     private static string LoadAverage()
